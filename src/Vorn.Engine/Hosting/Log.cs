@@ -1,0 +1,26 @@
+using Microsoft.Extensions.Logging;
+
+namespace Vorn.Engine;
+
+public sealed record LogEntry(LogLevel Level, string Message, Exception? Error)
+{
+    public override string ToString() => Error is null ? $"{Level}: {Message}" : $"{Level}: {Message}\n{Error}";
+}
+
+/// <summary>The game's log. The host decides where it goes. A source, such as a component, is named after the message.</summary>
+public static class Log
+{
+    public static event Action<LogEntry>? Written;
+
+    public static void Info(string message, object? source = null) => Write(LogLevel.Information, message, source);
+
+    public static void Warning(string message, object? source = null) => Write(LogLevel.Warning, message, source);
+
+    public static void Error(string message, object? source = null) => Write(LogLevel.Error, message, source);
+
+    public static void Exception(Exception error, object? source = null) =>
+        Write(LogLevel.Error, error.Message, source, error);
+
+    private static void Write(LogLevel level, string message, object? source, Exception? error = null) =>
+        Written?.Invoke(new LogEntry(level, source is null ? message : $"{message} ({source})", error));
+}

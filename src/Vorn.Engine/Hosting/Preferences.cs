@@ -1,0 +1,129 @@
+using System.Text.Json;
+
+namespace Vorn.Engine;
+
+/// <summary>
+/// The player's stored texts, integers and floats. A key that is missing or holds another type reads as the fallback.
+/// Changes reach the file within a second, and when the game ends.
+/// </summary>
+public static class Preferences
+{
+    private const double SecondsBetweenSaves = 1;
+
+    private static readonly JsonSerializerOptions Format = new()
+    {
+        WriteIndented = true,
+        RespectNullableAnnotations = true,
+        NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
+
+    private static Store store = new();
+    private static string? file;
+    private static bool isChanged;
+    private static double nextSave;
+
+    public static bool Has(string key) =>
+        store.Texts.ContainsKey(key) || store.Integers.ContainsKey(key) || store.Floats.ContainsKey(key);
+
+    public static string GetString(string key, string fallback = "") => store.Texts.GetValueOrDefault(key) ?? fallback;
+
+    public static int GetInt(string key, int fallback = 0) => store.Integers.GetValueOrDefault(key, fallback);
+
+    public static float GetFloat(string key, float fallback = 0) => store.Floats.GetValueOrDefault(key, fallback);
+
+    public static void SetString(string key, string value) => Set(store.Texts, key, value);
+
+    public static void SetInt(string key, int value) => Set(store.Integers, key, value);
+
+    public static void SetFloat(string key, float value) => Set(store.Floats, key, value);
+
+    public static void Delete(string key) =>
+        isChanged |= store.Texts.Remove(key) | store.Integers.Remove(key) | store.Floats.Remove(key);
+
+    /// <summary>For hosts: reads the store from a file. A damaged file is set aside, and the store starts empty.</summary>
+    public static void Open(string path)
+    {
+        (store, file, isChanged) = (new Store(), path, false);
+        if (!File.Exists(path))
+            return;
+
+        try
+        {
+            store = JsonSerializer.Deserialize<Store>(File.ReadAllBytes(path), Format) ?? throw new JsonException();
+        }
+        catch (JsonException)
+        {
+            SetAside(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            file = null;
+            Log.Warning($"The preferences cannot be read, so this run will not save any: {error.Message}");
+        }
+    }
+
+    /// <summary>Writes pending changes through a temporary file, so that a kill leaves the old file or the new.</summary>
+    public static void Save()
+    {
+        if (!isChanged || file is null)
+            return;
+
+        isChanged = false;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+            var temporary = $"{file}.{Environment.ProcessId}.tmp";
+            using (var stream = File.Create(temporary))
+            {
+                JsonSerializer.Serialize(stream, store, Format);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, file, overwrite: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The preferences could not be saved: {error.Message}");
+        }
+    }
+
+    internal static void SaveWhenDue()
+    {
+        if (!isChanged || Time.Uptime < nextSave)
+            return;
+
+        nextSave = Time.Uptime + SecondsBetweenSaves;
+        Save();
+    }
+
+    internal static void Close()
+    {
+        Save();
+        (store, file, isChanged, nextSave) = (new Store(), null, false, 0);
+    }
+
+    private static void Set<T>(SortedDictionary<string, T> values, string key, T value)
+    {
+        if (values.TryGetValue(key, out var old) && EqualityComparer<T>.Default.Equals(old, value))
+            return;
+
+        Delete(key);
+        values[key] = value;
+        isChanged = true;
+    }
+
+    private static void SetAside(string path)
+    {
+        var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(p => !File.Exists(p));
+        File.Move(path, aside);
+        Log.Warning($"The preferences were damaged and have been set aside as {aside}.");
+    }
+
+    private sealed class Store
+    {
+        public SortedDictionary<string, string> Texts { get; init; } = [];
+
+        public SortedDictionary<string, int> Integers { get; init; } = [];
+
+        public SortedDictionary<string, float> Floats { get; init; } = [];
+    }
+}
