@@ -1,0 +1,8 @@
+namespace Vorn.Content;
+
+/// <summary>The catalogue of everything that the game loads by name. Nothing is built until it is asked for.</summary>
+public static class GameContent
+{
+    /// <summary>Registers every scene, asset and template. A host calls this once, before the first frame.</summary>
+    public static void Install() { }
+}
