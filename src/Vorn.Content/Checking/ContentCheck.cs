@@ -1,0 +1,43 @@
+using Microsoft.Extensions.Logging;
+
+namespace Vorn.Content;
+
+/// <summary>Loads every registered asset, template and scene, and says what is wrong with them.</summary>
+public static class ContentCheck
+{
+    private const int FramesToPlay = 5;
+
+    /// <summary>One line for each fault. The content must be installed on <paramref name="host"/>.</summary>
+    public static IReadOnlyList<string> Run(HeadlessHost host)
+    {
+        List<string> faults = [];
+        foreach (var name in Assets.Names.ToArray())
+            Try(() => faults.AddRange(UnsetReferences.In(Assets.Require<EngineObject>(name))));
+
+        foreach (var name in Scenes.Names.ToArray())
+        {
+            Try(() =>
+            {
+                faults.AddRange(Scenes.Build(name).Roots.SelectMany(UnsetReferences.In));
+                Scenes.Load(name);
+                host.Step(FramesToPlay);
+            });
+        }
+
+        // An exception in the log has already come back through the step that met it.
+        var complaints = host.Entries.Where(entry => entry is { Level: >= LogLevel.Warning, Error: null });
+        return [.. faults.Concat(complaints.Select(entry => entry.Message)).Distinct()];
+
+        void Try(Action load)
+        {
+            try
+            {
+                load();
+            }
+            catch (Exception error)
+            {
+                faults.Add(error.Message);
+            }
+        }
+    }
+}

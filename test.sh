@@ -1,0 +1,24 @@
+#!/usr/bin/env bash
+# Checks the formatting, builds, checks the content and runs every test, those in a real window included.
+set -euo pipefail
+cd "$(dirname "$0")"
+source scripts/system-packages.sh
+
+need_packages "${GAME_PACKAGES[@]}" "${TEST_PACKAGES[@]}"
+dotnet tool restore
+dotnet csharpier check .
+dotnet restore --locked-mode
+dotnet build -c Release --no-restore
+dotnet run -c Release --no-build --project tools/Vorn.Tools -- check
+
+results=artifacts/test-results
+rm -rf "$results"
+status=0
+dotnet test -c Release --no-build -m:2 --logger trx --results-directory "$results" \
+    --blame-hang-timeout 5m --blame-hang-dump-type none || status=$?
+
+total() {
+    grep -ho '<Counters [^>]*' "$results"/*.trx | grep -o " $1=\"[0-9]*" | awk -F'"' '{ n += $2 } END { print n + 0 }'
+}
+echo "$(total passed) passed, $(total failed) failed"
+exit $status

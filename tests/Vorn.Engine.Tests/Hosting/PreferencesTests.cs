@@ -1,0 +1,62 @@
+namespace Vorn.Engine.Tests;
+
+public sealed class PreferencesTests : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
+
+    private string StoreFile => Path.Combine(folder.FullName, "preferences.json");
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Fact]
+    public void Values_survive_a_restart_with_their_types_and_an_unchanged_store_is_not_written()
+    {
+        using (new HeadlessHost(preferencesFile: StoreFile))
+        {
+            Preferences.SetString("name", "Åsa");
+            Preferences.SetFloat("volume", 0.5f);
+        }
+
+        using (new HeadlessHost(preferencesFile: StoreFile))
+        {
+            Assert.Equal(("Åsa", 0.5f), (Preferences.GetString("name"), Preferences.GetFloat("volume")));
+            Assert.Equal(7, Preferences.GetInt("volume", 7));
+            File.Delete(StoreFile);
+            Preferences.SetString("name", "Åsa");
+        }
+        Assert.Empty(folder.GetFiles());
+    }
+
+    [Fact]
+    public void A_save_that_cannot_finish_leaves_the_old_file_whole()
+    {
+        const string old = """{"Integers":{"kills":3}}""";
+        File.WriteAllText(StoreFile, old);
+        Directory.CreateDirectory($"{StoreFile}.{Environment.ProcessId}.tmp");
+        using var host = new HeadlessHost(preferencesFile: StoreFile);
+
+        Preferences.SetInt("kills", 4);
+        Preferences.Save();
+
+        Assert.Equal(old, File.ReadAllText(StoreFile));
+        Assert.Contains("could not be saved", Assert.Single(host.Complaints));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("""{"Integers":{"kills":3""")]
+    [InlineData("""{"Integers":null}""")]
+    public void A_damaged_file_is_set_aside_and_the_game_starts_with_defaults(string damaged)
+    {
+        File.WriteAllText(StoreFile, damaged);
+
+        using (new HeadlessHost(preferencesFile: StoreFile))
+        {
+            Assert.Equal(0, Preferences.GetInt("kills"));
+            Preferences.SetInt("kills", 1);
+        }
+
+        Assert.Equal(damaged, File.ReadAllText(Assert.Single(folder.GetFiles("*.damaged-*")).FullName));
+    }
+}
