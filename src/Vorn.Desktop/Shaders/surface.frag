@@ -88,9 +88,9 @@ vec3 shine(vec3 lit, vec3 albedo, vec3 normal, vec3 toEye, vec3 ambient, vec3 su
     vec3 mirror = mix(tint, vec3(1.0), grazing * grazing * smoothness * smoothness);
 
 #ifdef MIRRORED
-    // The camera below the plane sees the mirror image with left and right exchanged.
+    // The camera below the plane exchanges left and right, and a texture counts its rows from the top.
     vec2 onScreen = gl_FragCoord.xy * viewport.xy + normal.xz * 0.25;
-    vec3 around = toLinear(texture(Reflection, vec2(1.0 - onScreen.x, onScreen.y)).rgb);
+    vec3 around = toLinear(texture(Reflection, 1.0 - onScreen).rgb);
     mirror = max(mirror, 0.3);
 #else
     // The sky is only mirrored as far as it lights this place.

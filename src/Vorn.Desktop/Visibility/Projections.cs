@@ -14,10 +14,16 @@ internal static class Projections
     {
         var up = MathF.Abs(axis.Y) > 0.999f ? Vector3.UnitZ : Vector3.UnitY;
         var view = Matrix4x4.CreateLookToLeftHanded((min + max) / 2, axis, up);
-        return view * Matrix4x4.CreateScale(Vector3.One / Turned(max - min, view)) * Matrix4x4.CreateTranslation(new(0.5f));
+        return view * Matrix4x4.CreateScale(Vector3.One / new Bounds(min, max).Transformed(view).Size) * Matrix4x4.CreateTranslation(new(0.5f));
     }
 
-    /// <summary>The size of the box that holds a box of this size once it is turned and scaled.</summary>
-    public static Vector3 Turned(Vector3 size, in Matrix4x4 matrix) =>
-        (Vector4.Abs(matrix.X) * size.X + Vector4.Abs(matrix.Y) * size.Y + Vector4.Abs(matrix.Z) * size.Z).AsVector3();
+    /// <summary>Tilts a projection's near plane onto a plane, so that only what lies before that one shows.</summary>
+    public static Matrix4x4 CutAt(in Matrix4x4 worldToClip, Vector3 point, Vector3 normal)
+    {
+        // Small enough that the far plane, which tilts along, stays out of sight.
+        const float Slope = 0.5f;
+        var columns = Matrix4x4.Transpose(worldToClip);
+        columns.Z = new Vector4(normal, -Vector3.Dot(normal, point)) * Slope - columns.W;
+        return Matrix4x4.Transpose(columns);
+    }
 }

@@ -1,0 +1,117 @@
+namespace Vorn.Desktop;
+
+/// <summary>Everything in a scene that never moves: joined into batches, with its light worked out. Needs no window.</summary>
+internal sealed class BakedWorld
+{
+    /// <summary>Square metres below which a face is no obstacle to light, and from which it hides what is behind it.</summary>
+    private const float SmallestLightBlocker = 0.004f;
+    private const float SmallestOccluder = 0.6f;
+
+    /// <summary>Metres from the middle of a scene that are lit in full, when it names no area.</summary>
+    private static readonly Vector3 DefaultReach = new(75, 40, 75);
+
+    private readonly ProbeGrid probes;
+
+    public BakedWorld(IEnumerable<MeshRenderer> renderers, Daylight daylight, IReadOnlyList<Lamp> lamps, Bounds? area)
+    {
+        var pieces = renderers.SelectMany(StaticPiece.AllOf).ToArray();
+        var surfaces = MeanColors(pieces);
+        var charts = pieces.AsParallel().AsOrdered().SelectMany(Unwrapper.Cut).ToArray();
+        Area = area ?? AreaAround(charts);
+        Lightmap = new(charts, Area.Min, Area.Max);
+        probes = new(Area.Min, Area.Max);
+
+        var joining = Task.Run(() => Join(charts, Lightmap));
+        var solid = pieces.Where(piece => piece.Key.Material.Blend == BlendMode.Opaque).ToArray();
+        var blockers = FacetsOf(solid.Where(piece => piece.Key.Shadows != ShadowCasting.Off), SmallestLightBlocker);
+        var hiding = solid.Where(piece => piece.Key.Shadows != ShadowCasting.ShadowsOnly).ToArray();
+        Occluders = FacetsOf(hiding, SmallestOccluder);
+        OccluderLayers = LayerMask.Of([.. hiding.Select(piece => piece.Key.Layer)]);
+
+        var samples = new LightSample[Lightmap.SampleCount + probes.SampleCount];
+        Lightmap.Place(samples);
+        probes.Place(samples.AsSpan(Lightmap.SampleCount));
+        new LightBaker(blockers, Area.Min, Area.Max, daylight).Bake(samples, lamps);
+        Lightmap.Keep(samples);
+        probes.Keep(samples.AsSpan(Lightmap.SampleCount));
+        (Batches, Vertices) = joining.Result;
+
+        Facet[] FacetsOf(IEnumerable<StaticPiece> source, float smallest)
+        {
+            var facets = new List<Facet>();
+            foreach (var piece in source)
+            {
+                var surface = surfaces[piece.Key.Material];
+                for (var i = 0; i < piece.Indices.Length; i += 3)
+                {
+                    var facet = piece.FacetOf(piece.Indices.AsSpan(i, 3), surface);
+                    if (facet.Area >= smallest && Area.Intersects(new(facet.Min, facet.Max)))
+                        facets.Add(facet);
+                }
+            }
+            return [.. facets];
+        }
+    }
+
+    /// <summary>Where light and shadow are worked out in full.</summary>
+    public Bounds Area { get; }
+
+    public Lightmap Lightmap { get; }
+
+    public Vertex[] Vertices { get; }
+
+    public StaticBatch[] Batches { get; }
+
+    public Facet[] Occluders { get; }
+
+    public LayerMask OccluderLayers { get; }
+
+    public Ambience LightAt(Vector3 position) => probes.At(position);
+
+    /// <summary>Also paints the textures, side by side, that the first frame would otherwise paint one by one.</summary>
+    private static Dictionary<Material, Vector3> MeanColors(StaticPiece[] pieces)
+    {
+        var materials = pieces.Select(piece => piece.Key.Material).Distinct().ToArray();
+        var textures = materials.Select(material => material.BaseMap).OfType<Texture>().Distinct();
+        var means = textures.AsParallel().Select(texture => (texture, MeanOf(texture))).ToDictionary();
+        return materials.ToDictionary(m => m, m => m.BaseColor.Rgb * (m.BaseMap is { } map ? means[map] : Vector3.One));
+    }
+
+    private static Vector3 MeanOf(Texture texture)
+    {
+        const int Stride = 37;
+        var (sum, count) = (Vector3.Zero, 0);
+        for (var i = 0; i < texture.Pixels.Length; i += Stride, count++)
+            sum += texture.Pixels[i].ToColor().Rgb;
+        return sum / count;
+    }
+
+    private static Bounds AreaAround(Chart[] charts)
+    {
+        const float Headroom = 3;
+        var all = charts.Aggregate(Bounds.Empty, (bounds, chart) => bounds.Including(new Bounds(chart.Min, chart.Max)));
+        var middle = charts.Aggregate(Vector3.Zero, (sum, chart) => sum + (chart.Min + chart.Max) / 2) / charts.Length;
+        var max = Vector3.Min(all.Max, middle + DefaultReach) + Vector3.UnitY * Headroom;
+        return new Bounds(Vector3.Max(all.Min, middle - DefaultReach), max).Grown(0.1f);
+    }
+
+    /// <summary>Batches that are mostly floor come last: by then much of them is hidden, and hidden pixels cost little.</summary>
+    private static (StaticBatch[], Vertex[]) Join(Chart[] charts, Lightmap lightmap)
+    {
+        var all = new List<Vertex>();
+        var batches = new List<StaticBatch>();
+        foreach (var group in charts.GroupBy(chart => chart.Piece.Key).OrderBy(Flatness))
+        {
+            var (batch, vertices) = StaticBatch.Build(group.Key, group, lightmap);
+            foreach (var cluster in batch.Clusters)
+            foreach (ref var index in cluster.Indices.AsSpan())
+                index += all.Count;
+            all.AddRange(vertices);
+            batches.Add(batch);
+        }
+        return ([.. batches], [.. all]);
+
+        static float Flatness(IEnumerable<Chart> charts) =>
+            charts.Sum(chart => chart.Size.X * chart.Size.Y * chart.Piece.Normals[chart.Corners[0]].Y);
+    }
+}

@@ -1,0 +1,26 @@
+namespace Vorn.Desktop;
+
+/// <summary>What a quality level draws.</summary>
+/// <param name="ShadowMapSize">Texels along a side; with 0 only the baked shadows show.</param>
+/// <param name="MovingShadowRange">Metres within which things that move cast shadows.</param>
+/// <param name="SmallestDetail">Pixels across, below which a thing is left out.</param>
+/// <param name="RichSurfaces">Highlights, detail maps and reflections.</param>
+internal sealed record QualityProfile(
+    int ShadowMapSize,
+    bool SoftShadows,
+    float MovingShadowRange,
+    float SmallestDetail,
+    bool RichSurfaces,
+    bool BlendsMips
+)
+{
+    private static readonly QualityProfile[] Levels =
+    [
+        new(0, SoftShadows: false, MovingShadowRange: 0, SmallestDetail: 4, RichSurfaces: false, BlendsMips: false),
+        new(4096, SoftShadows: false, MovingShadowRange: 30, SmallestDetail: 2, RichSurfaces: true, BlendsMips: true),
+        new(4096, SoftShadows: true, MovingShadowRange: 70, SmallestDetail: 1, RichSurfaces: true, BlendsMips: true),
+        new(8192, SoftShadows: true, MovingShadowRange: 500, SmallestDetail: 0, RichSurfaces: true, BlendsMips: true),
+    ];
+
+    public static QualityProfile Current => Levels[Math.Clamp((int)Graphics.Quality, 0, Levels.Length - 1)];
+}

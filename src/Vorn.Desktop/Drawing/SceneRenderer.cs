@@ -1,0 +1,179 @@
+namespace Vorn.Desktop;
+
+/// <summary>Draws a frame of the scene through all of its cameras.</summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    private static readonly SceneLighting DefaultLighting = new();
+
+    private readonly TextureCache textures;
+    private readonly SurfacePainter painter;
+    private readonly SunShadows shadows;
+    private readonly MoverPass moverPass;
+    private readonly StaticWorld world = new();
+    private readonly Movers movers = new();
+    private readonly ViewBlock viewBlock = new();
+    private readonly Sky sky = new();
+    private readonly Finisher finisher = new();
+    private readonly View mainView = new();
+    private readonly View otherView = new();
+    private readonly List<(int Depth, int Camera)> cameras = [];
+    private SceneLighting lighting = DefaultLighting;
+    private Daylight daylight;
+    private float gain = 1;
+
+    public SceneRenderer(TextureCache textures)
+    {
+        this.textures = textures;
+        painter = new(textures);
+        shadows = new(textures);
+        moverPass = new(movers, painter, LightAt);
+    }
+
+    /// <param name="pictureSize">Pixels that the scene is drawn with, before it is stretched over the screen.</param>
+    public void Draw(Vector2 pictureSize, Vector2 screenSize)
+    {
+        Gl.Enable(Gl.DepthTest);
+        Gl.DepthFunc(Gl.LessOrEqual);
+        var main = Camera.Main;
+        Prepare(main);
+        DrawRenderTextures();
+
+        if (main is null)
+        {
+            BindScreen(screenSize);
+            Clear(Color.Black);
+        }
+        else
+        {
+            finisher.Begin(pictureSize, screenSize);
+            DrawScreen(main, pictureSize);
+            finisher.End(mainView, screenSize);
+        }
+        RestoreRaylibState(screenSize);
+    }
+
+    public void Dispose()
+    {
+        foreach (var part in (IDisposable[])[painter, shadows, moverPass, world, movers, viewBlock, sky, finisher])
+            part.Dispose();
+    }
+
+    private void Prepare(Camera? main)
+    {
+        cameras.Clear();
+        for (var i = 0; i < Camera.Live.Count; i++)
+            cameras.Add((Camera.Live[i].Depth, i));
+        cameras.Sort();
+
+        lighting = SceneLighting.Current ?? DefaultLighting;
+        daylight = Daylight.Of(lighting);
+        world.Refresh(daylight, lighting.Area);
+        shadows.Refresh(world, daylight.ToSun);
+        movers.Gather();
+        gain = 1;
+        if (main is null)
+            return;
+
+        Aim(mainView, main);
+        shadows.DrawMovers(movers, mainView);
+        if (main.Get<AutoExposure>() is { IsLive: true } exposure)
+        {
+            exposure.Adapt(LightAt(mainView.Eye).Above.Y / (daylight.Sky.Y + 1e-4f), Time.UnscaledDelta);
+            gain = exposure.Gain;
+        }
+    }
+
+    private void DrawRenderTextures()
+    {
+        foreach (var (_, index) in cameras)
+        {
+            var camera = Camera.Live[index];
+            if (camera.Target is null || (camera.MirrorPlane is not null && !QualityProfile.Current.RichSurfaces))
+                continue;
+
+            textures.TargetOf(camera.Target).Bind();
+            Gl.DepthRange(0, 1);
+            Aim(otherView, camera);
+            Clear(camera.Background == CameraBackground.Color ? camera.BackgroundColor : null);
+            DrawCamera(camera, otherView, camera.PixelSize);
+        }
+    }
+
+    private void DrawScreen(Camera main, Vector2 size)
+    {
+        Gl.DepthRange(Finisher.WorldDepthStart, 1);
+        Clear(main.Background == CameraBackground.Color ? main.BackgroundColor : null);
+        DrawCamera(main, mainView, size);
+
+        // Each later camera takes a nearer slice of the depth range. That saves a clear, and the world's depth survives.
+        var far = Finisher.WorldDepthStart;
+        foreach (var (depth, index) in cameras)
+        {
+            var camera = Camera.Live[index];
+            if (camera is not { Target: null, Background: CameraBackground.Keep } || depth < main.Depth)
+                continue;
+
+            Gl.DepthRange(far / 2, far);
+            far /= 2;
+            Aim(otherView, camera);
+            DrawCamera(camera, otherView, size);
+        }
+        viewBlock.Upload(mainView, size, lighting, daylight, gain, shadows);
+    }
+
+    private void DrawCamera(Camera camera, View view, Vector2 size)
+    {
+        viewBlock.Upload(view, size, lighting, daylight, gain, shadows);
+        shadows.Bind(withMovers: view == mainView);
+        painter.Begin(view);
+        moverPass.Choose(view, camera);
+
+        moverPass.DrawSolid();
+        world.Draw(view, painter);
+        if (camera.Background == CameraBackground.Sky)
+            sky.Draw();
+        moverPass.DrawBlended();
+    }
+
+    private void Aim(View view, Camera camera)
+    {
+        view.Aim(camera, QualityProfile.Current.SmallestDetail);
+        view.HideBehind(world.OccludersFor(camera));
+    }
+
+    private Ambience LightAt(Vector3 position)
+    {
+        const float Margin = 5;
+        return world.Baked is { } baked && baked.Area.Grown(Margin).Contains(position)
+            ? baked.LightAt(position)
+            : daylight.InTheOpen;
+    }
+
+    private static void Clear(Color? color)
+    {
+        Gl.DepthMask(1);
+        if (color is var (r, g, b, a))
+            Gl.ClearColor(r, g, b, a);
+        Gl.Clear(color is null ? Gl.DepthBit : Gl.DepthBit | Gl.ColorBit);
+    }
+
+    private static void BindScreen(Vector2 size)
+    {
+        Gl.BindFramebuffer(Gl.Framebuffer, 0);
+        Gl.Viewport(0, 0, (int)size.X, (int)size.Y);
+    }
+
+    /// <summary>Raylib sets these once and counts on them ever after.</summary>
+    private static void RestoreRaylibState(Vector2 size)
+    {
+        BindScreen(size);
+        SurfacePainter.SetBlend(BlendMode.Alpha);
+        Gl.DepthMask(1);
+        Gl.DepthRange(0, 1);
+        Gl.Disable(Gl.PolygonOffsetFill);
+        Gl.Disable(Gl.DepthTest);
+        Gl.Enable(Gl.CullFace);
+        Gl.FrontFace(Gl.CounterClockwise);
+        Gl.BindVertexArray(0);
+    }
+}

@@ -1,0 +1,136 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Vorn.Desktop;
+
+/// <summary>Draws what never moves, and bakes it anew when that or the daylight has changed.</summary>
+internal sealed class StaticWorld : IDisposable
+{
+    /// <summary>Metres from which a face is drawn even if it seems hidden: it is what shows through a narrow gap.</summary>
+    private const float BackdropSize = 6;
+
+    private readonly GpuMesh mesh = new();
+    private readonly GpuTexture lightmap = new(1, 1);
+    private readonly List<(Material Material, int First, int Count)> draws = [];
+    private readonly List<(float Distance, int Cluster)> inView = [];
+    private readonly List<int> indices = [];
+    private (int Renderers, Daylight Daylight)? bakedFrom;
+
+    /// <summary>Null while nothing in the scene is static.</summary>
+    public BakedWorld? Baked { get; private set; }
+
+    /// <summary>Rises with each bake.</summary>
+    public int Version { get; private set; }
+
+    public void Refresh(Daylight daylight, Bounds? area)
+    {
+        var state = (Fingerprint(), daylight);
+        if (bakedFrom == state)
+            return;
+
+        (bakedFrom, Baked) = (state, null);
+        Version++;
+        var renderers = Renderer.Live.Where(StaticPiece.Takes).Cast<MeshRenderer>().ToList();
+        if (renderers.Count == 0)
+            return;
+
+        var clock = Stopwatch.StartNew();
+        Baked = new(renderers, daylight, [.. Light.Live.Where(light => light.SceneObject.IsStatic).Select(Lamp.Of)], area);
+        mesh.SetVertices(Baked.Vertices);
+        lightmap.Upload(Lightmap.Width, Baked.Lightmap.Height, MemoryMarshal.AsBytes(Baked.Lightmap.Pixels.AsSpan()));
+
+        // The bake leaves a hundred megabytes behind. Better to collect them while loading than in a fight.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        var triangles = Baked.Batches.Sum(batch => batch.Clusters.Sum(cluster => cluster.Indices.Length / 3));
+        Log.Info($"Baked {triangles} triangles and {Baked.Lightmap.SampleCount} texels in {clock.ElapsedMilliseconds} ms.");
+    }
+
+    public ReadOnlySpan<Facet> OccludersFor(Camera camera) =>
+        Baked is not null && camera.MirrorPlane is null && (Baked.OccluderLayers & ~camera.VisibleLayers) == LayerMask.None
+            ? Baked.Occluders
+            : [];
+
+    public void Draw(View view, SurfacePainter painter)
+    {
+        Begin();
+        foreach (var batch in Baked?.Batches ?? [])
+        {
+            if (view.Layers.Contains(batch.Key.Layer) && batch.Key.Shadows != ShadowCasting.ShadowsOnly)
+                Queue(batch, view);
+        }
+
+        Upload();
+        lightmap.Bind(TextureSlot.Lightmap);
+        foreach (var (material, first, count) in draws)
+        {
+            painter.UseBaked(material);
+            mesh.Draw(first, count);
+        }
+    }
+
+    public void DrawShadows(Action<Material> use)
+    {
+        Begin();
+        foreach (var batch in (Baked?.Batches ?? []).Where(batch => batch.Key.Shadows != ShadowCasting.Off))
+        {
+            var first = indices.Count;
+            foreach (var cluster in batch.Clusters)
+                indices.AddRange(cluster.Indices);
+            draws.Add((batch.Key.Material, first, indices.Count - first));
+        }
+
+        Upload();
+        foreach (var (material, first, count) in draws)
+        {
+            use(material);
+            mesh.Draw(first, count);
+        }
+    }
+
+    public void Dispose()
+    {
+        mesh.Dispose();
+        lightmap.Dispose();
+    }
+
+    private static int Fingerprint()
+    {
+        var sum = 0;
+        for (var i = 0; i < Renderer.Live.Count; i++)
+        {
+            if (Renderer.Live[i] is MeshRenderer renderer && StaticPiece.Takes(renderer))
+                sum += HashCode.Combine(renderer, renderer.Material, renderer.Mesh, renderer.Mesh?.Version);
+        }
+        return sum;
+    }
+
+    private void Begin()
+    {
+        draws.Clear();
+        indices.Clear();
+    }
+
+    private void Upload() => mesh.SetIndices(CollectionsMarshal.AsSpan(indices), Gl.StreamDraw);
+
+    /// <summary>Adds the clusters in view, nearest first.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Queue(StaticBatch batch, View view)
+    {
+        inView.Clear();
+        for (var i = 0; i < batch.Clusters.Length; i++)
+        {
+            ref readonly var cluster = ref batch.Clusters[i];
+            if (cluster.Detail > BackdropSize ? view.Frames(cluster.Bounds) : view.Sees(cluster.Bounds, cluster.Detail))
+                inView.Add((view.DistanceTo(cluster.Bounds), i));
+        }
+        if (inView.Count == 0)
+            return;
+
+        inView.Sort();
+        var first = indices.Count;
+        foreach (var (_, cluster) in inView)
+            indices.AddRange(batch.Clusters[cluster].Indices.AsSpan());
+        draws.Add((batch.Key.Material, first, indices.Count - first));
+    }
+}

@@ -1,0 +1,9 @@
+namespace Vorn.Engine;
+
+public enum DisplayMode
+{
+    ExclusiveFullScreen,
+    FullScreenWindow,
+    MaximizedWindow,
+    Windowed,
+}
