@@ -16,4 +16,21 @@ public static class Screen
 
     /// <summary>For hosts: the surface now has this size.</summary>
     public static void Resize(int width, int height) => (Width, Height) = (Math.Max(1, width), Math.Max(1, height));
+
+    /// <summary>The sizes on offer, smallest first. The host fills it in.</summary>
+    public static IReadOnlyList<Resolution> Resolutions { get; set; } = [new(1280, 720), new(1920, 1080)];
+
+    public static Resolution CurrentResolution => new(Width, Height);
+
+    public static DisplayMode Mode { get; private set; } = DisplayMode.Windowed;
+
+    /// <summary>For hosts: the game has asked for another size or mode.</summary>
+    public static event Action? ResolutionChanged;
+
+    public static void SetResolution(int width, int height, DisplayMode mode)
+    {
+        Resize(width, height);
+        Mode = mode;
+        ResolutionChanged?.Invoke();
+    }
 }

@@ -30,6 +30,9 @@ public sealed class Camera : Component
     /// <summary>Null draws to the screen.</summary>
     public RenderTexture? Target;
 
+    /// <summary>For a camera that draws a reflection: all that lies below this plane is cut away.</summary>
+    public Transform? MirrorPlane;
+
     /// <summary>Every live camera, in the order in which they were enabled.</summary>
     public static IReadOnlyList<Camera> Live => LiveCameras;
 

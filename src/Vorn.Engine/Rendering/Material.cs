@@ -6,6 +6,9 @@ public enum BlendMode
     Cutout,
     Alpha,
     Additive,
+
+    /// <summary>Multiplies what is behind it, and so shares its light: for marks on surfaces.</summary>
+    Stain,
 }
 
 /// <summary>How a surface is drawn: its colour is base colour x base map x vertex colour.</summary>
@@ -29,4 +32,21 @@ public sealed class Material : Asset
     public BlendMode Blend;
     public bool Unlit;
     public bool DoubleSided;
+
+    /// <summary>At 1, highlights and mirrored sky take the surface's own colour.</summary>
+    public float Metal;
+
+    /// <summary>Repeats of the detail map for each of the base map. Mid grey in it changes nothing.</summary>
+    public float DetailScale = 1;
+
+    /// <summary>Up to three maps that replace the base map as far as the vertices' red, green and blue say.</summary>
+    public Texture[] Layers = [];
+
+    /// <summary>Whether the surface ripples.</summary>
+    public bool IsWater;
+
+    /// <summary>What a camera below the surface sees; see <see cref="Camera.MirrorPlane"/>.</summary>
+    public RenderTexture? Reflection;
+
+    public bool IsLit => !Unlit && Blend is not (BlendMode.Additive or BlendMode.Stain);
 }

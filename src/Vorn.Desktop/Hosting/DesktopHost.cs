@@ -1,0 +1,60 @@
+using System.Diagnostics;
+using Microsoft.Extensions.Configuration;
+using Raylib_cs;
+
+namespace Vorn.Desktop;
+
+/// <summary>Runs the engine in a window. The game and the tools both drive it, a frame at a time.</summary>
+public sealed class DesktopHost : IDisposable
+{
+    private readonly Profile profile;
+    private readonly GameWindow window;
+    private readonly SceneRenderer renderer;
+    private long lastFrame;
+
+    public DesktopHost(IReadOnlyList<string> commandLine)
+    {
+        NativeHeap.KeepFreedMemory();
+        Runtime.Start(commandLine);
+        profile = new(Configuration);
+        window = new();
+        renderer = new(Textures);
+        Log.Info($"Drawing with {GraphicsDevice.Name}.");
+        lastFrame = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary><c>vorn.json</c> beside the program, overridden by the variables that start with <c>VORN_</c>.</summary>
+    public IConfiguration Configuration { get; } =
+        new ConfigurationBuilder().AddJsonFile("vorn.json", optional: true).AddEnvironmentVariables("VORN_").Build();
+
+    public bool IsRunning => !Runtime.IsQuitRequested && !Raylib.WindowShouldClose();
+
+    internal TextureCache Textures { get; } = new();
+
+    /// <param name="seconds">The game time that the frame takes; without it, the time that has really passed.</param>
+    public void Frame(float? seconds = null)
+    {
+        var now = Stopwatch.GetTimestamp();
+        var passed = (float)Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds;
+        lastFrame = now;
+
+        window.Refresh();
+        Runtime.Step(seconds ?? passed);
+
+        Raylib.BeginDrawing();
+        renderer.Draw(window.PictureSize, GameWindow.Size);
+        if (FrameCapture.IsWanted)
+            FrameCapture.Deliver(Screenshot.Take(GameWindow.Size));
+        Raylib.EndDrawing();
+        Textures.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        Runtime.Stop();
+        renderer.Dispose();
+        Textures.Dispose();
+        window.Dispose();
+        profile.Dispose();
+    }
+}
