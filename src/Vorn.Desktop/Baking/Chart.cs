@@ -112,7 +112,12 @@ internal sealed class Chart
         // Along each axis apart: the way to the middle of a long strip barely leaves its long edge.
         var inward = Vector2.ClampNative(low + Size / 2 - Flat(position), new(-Clearance), new(Clearance));
         position += across * inward.X + along * inward.Y + normal * Clearance;
-        return new() { Position = position, Normal = normal, Weight = weight };
+        return new()
+        {
+            Position = position,
+            Normal = normal,
+            Weight = weight,
+        };
     }
 
     /// <summary>The corners' shares in the point of a triangle that is nearest to a given one.</summary>

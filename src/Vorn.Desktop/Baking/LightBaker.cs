@@ -24,7 +24,8 @@ internal sealed class LightBaker(Facet[] facets, Vector3 min, Vector3 max, Dayli
     private readonly RayBundle sunRays = new(facets, min, max, SunCells);
 
     // Later bounces have lost the blue of the sky.
-    private readonly Vector3 fill = Vector3.Lerp(daylight.Sky, new Vector3(1.08f, 1, 0.9f) * daylight.Sky.Y, 0.6f) * Fill;
+    private readonly Vector3 fill =
+        Vector3.Lerp(daylight.Sky, new Vector3(1.08f, 1, 0.9f) * daylight.Sky.Y, 0.6f) * Fill;
 
     public void Bake(LightSample[] samples, IReadOnlyList<Lamp> lamps)
     {

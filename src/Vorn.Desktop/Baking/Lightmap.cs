@@ -40,9 +40,11 @@ internal sealed class Lightmap
         (chart.InTexels(position) + new Vector2(chart.PlaceInAtlas.X + 0.5f, chart.PlaceInAtlas.Y + 0.5f))
         / new Vector2(Width, Height);
 
-    public void Place(LightSample[] samples) => Parallel.ForEach(charts, chart => chart.Place(SamplesOf(chart, samples)));
+    public void Place(LightSample[] samples) =>
+        Parallel.ForEach(charts, chart => chart.Place(SamplesOf(chart, samples)));
 
-    public void Keep(LightSample[] samples) => Parallel.ForEach(charts, chart => Paint(chart, SamplesOf(chart, samples)));
+    public void Keep(LightSample[] samples) =>
+        Parallel.ForEach(charts, chart => Paint(chart, SamplesOf(chart, samples)));
 
     private static Span<LightSample> SamplesOf(Chart chart, LightSample[] samples) =>
         samples.AsSpan(chart.FirstSample, chart.Width * chart.Height);

@@ -4,7 +4,11 @@ namespace Vorn.Desktop;
 internal sealed record StaticBatch(BatchKey Key, Cluster[] Clusters)
 {
     /// <summary>Gives the charts their vertices and sorts their triangles into clusters.</summary>
-    public static (StaticBatch Batch, List<Vertex> Vertices) Build(BatchKey key, IEnumerable<Chart> charts, Lightmap lightmap)
+    public static (StaticBatch Batch, List<Vertex> Vertices) Build(
+        BatchKey key,
+        IEnumerable<Chart> charts,
+        Lightmap lightmap
+    )
     {
         var vertices = new List<Vertex>();
         var groups = new Dictionary<(int SizeClass, Vector3 Cell), Group>();
@@ -47,8 +51,18 @@ internal sealed record StaticBatch(BatchKey Key, Cluster[] Clusters)
     {
         const float CellSize = 4;
         var isLong = triangle.Size.Length() > CellSize * 2;
-        var sizeClass = isLong ? 3 : detail switch { < 0.12f => 0, < 0.3f => 1, _ => 2 };
-        return (sizeClass, Vector3.Round(triangle.Center / (isLong ? CellSize * 2 : CellSize), MidpointRounding.ToNegativeInfinity));
+        var sizeClass = isLong
+            ? 3
+            : detail switch
+            {
+                < 0.12f => 0,
+                < 0.3f => 1,
+                _ => 2,
+            };
+        return (
+            sizeClass,
+            Vector3.Round(triangle.Center / (isLong ? CellSize * 2 : CellSize), MidpointRounding.ToNegativeInfinity)
+        );
     }
 
     private sealed class Group

@@ -52,7 +52,11 @@ internal sealed class StaticPiece
     }
 
     public Vertex VertexAt(int index) =>
-        Vertex.Of(mesh, index) with { Position = Positions[index], Normal = Packing.Normal(Normals[index]) };
+        Vertex.Of(mesh, index) with
+        {
+            Position = Positions[index],
+            Normal = Packing.Normal(Normals[index]),
+        };
 
     /// <param name="surface">The mean colour of the material.</param>
     public Facet FacetOf(ReadOnlySpan<int> corners, Vector3 surface)

@@ -46,7 +46,10 @@ internal static class Unwrapper
     {
         // Uneven, so that rounding cannot part the two halves of a face at 45 degrees.
         var size = Vector3.Abs(normal) * new Vector3(1, 1.13f, 1.06f);
-        var axis = size.Y >= size.X && size.Y >= size.Z ? 1 : size.X >= size.Z ? 0 : 2;
+        var axis =
+            size.Y >= size.X && size.Y >= size.Z ? 1
+            : size.X >= size.Z ? 0
+            : 2;
         return axis * 2 + (normal[axis] < 0 ? 1 : 0);
     }
 

@@ -22,7 +22,15 @@ internal sealed class EffectBatch : IDisposable
             var first = vertices.Count;
             if (first % 4 == 0)
                 indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
-            vertices.Add(new() { Position = corner.Position, Normal = normal, Color = Packing.Color(corner.Color.Rgba), Uv = corner.Uv });
+            vertices.Add(
+                new()
+                {
+                    Position = corner.Position,
+                    Normal = normal,
+                    Color = Packing.Color(corner.Color.Rgba),
+                    Uv = corner.Uv,
+                }
+            );
         }
     }
 

@@ -35,7 +35,12 @@ internal sealed class Movers : IDisposable
     private Mover Place(MeshRenderer renderer, Mesh mesh, Material material)
     {
         if (PosedMesh.Applies(renderer, mesh))
-            return new(renderer, material, meshes.Posed((SkinnedRenderer)renderer).FollowBones(mesh), Matrix4x4.Identity);
+            return new(
+                renderer,
+                material,
+                meshes.Posed((SkinnedRenderer)renderer).FollowBones(mesh),
+                Matrix4x4.Identity
+            );
 
         var pose = renderer.Transform.ToWorld;
         return new(renderer, material, mesh.Bounds.Transformed(pose), pose);

@@ -34,7 +34,11 @@ internal sealed class Sky : IDisposable
     private static uint[] PaintClouds()
     {
         var thickness = new float[CloudMapSize * CloudMapSize];
-        Parallel.For(0, thickness.Length, i => thickness[i] = Thickness(new Vector2(i % CloudMapSize, i / CloudMapSize) / CloudMapSize));
+        Parallel.For(
+            0,
+            thickness.Length,
+            i => thickness[i] = Thickness(new Vector2(i % CloudMapSize, i / CloudMapSize) / CloudMapSize)
+        );
 
         var pixels = new uint[thickness.Length];
         for (var i = 0; i < pixels.Length; i++)

@@ -36,18 +36,27 @@ internal sealed class StaticWorld : IDisposable
             return;
 
         var clock = Stopwatch.StartNew();
-        Baked = new(renderers, daylight, [.. Light.Live.Where(light => light.SceneObject.IsStatic).Select(Lamp.Of)], area);
+        Baked = new(
+            renderers,
+            daylight,
+            [.. Light.Live.Where(light => light.SceneObject.IsStatic).Select(Lamp.Of)],
+            area
+        );
         mesh.SetVertices(Baked.Vertices);
         lightmap.Upload(Lightmap.Width, Baked.Lightmap.Height, MemoryMarshal.AsBytes(Baked.Lightmap.Pixels.AsSpan()));
 
         // The bake leaves a hundred megabytes behind. Better to collect them while loading than in a fight.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         var triangles = Baked.Batches.Sum(batch => batch.Clusters.Sum(cluster => cluster.Indices.Length / 3));
-        Log.Info($"Baked {triangles} triangles and {Baked.Lightmap.SampleCount} texels in {clock.ElapsedMilliseconds} ms.");
+        Log.Info(
+            $"Baked {triangles} triangles and {Baked.Lightmap.SampleCount} texels in {clock.ElapsedMilliseconds} ms."
+        );
     }
 
     public ReadOnlySpan<Facet> OccludersFor(Camera camera) =>
-        Baked is not null && camera.MirrorPlane is null && (Baked.OccluderLayers & ~camera.VisibleLayers) == LayerMask.None
+        Baked is not null
+        && camera.MirrorPlane is null
+        && (Baked.OccluderLayers & ~camera.VisibleLayers) == LayerMask.None
             ? Baked.Occluders
             : [];
 

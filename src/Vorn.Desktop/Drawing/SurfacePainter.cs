@@ -65,7 +65,10 @@ internal sealed unsafe class SurfacePainter(TextureCache textures) : IDisposable
         program.Set(Uniform.Finish, new Vector4(material.Gloss, material.Metal, 0, 0));
         program.Set(Uniform.BasePlacement, BasePlacementOf(material));
         var detailOffset = material.DetailMapOffset;
-        program.Set(Uniform.DetailPlacement, new Vector4(material.Tiling * material.DetailScale, detailOffset.X, detailOffset.Y));
+        program.Set(
+            Uniform.DetailPlacement,
+            new Vector4(material.Tiling * material.DetailScale, detailOffset.X, detailOffset.Y)
+        );
         SetBlend(material.Blend);
         return program;
     }
@@ -76,7 +79,11 @@ internal sealed unsafe class SurfacePainter(TextureCache textures) : IDisposable
         if (material.Layers.Length > 0)
         {
             for (var slot = TextureSlot.Layer1; slot <= TextureSlot.Layer3; slot++)
-                features |= Bind(material.Layers[(slot - TextureSlot.Layer1) % material.Layers.Length], slot, ShaderFeatures.Layered);
+                features |= Bind(
+                    material.Layers[(slot - TextureSlot.Layer1) % material.Layers.Length],
+                    slot,
+                    ShaderFeatures.Layered
+                );
         }
         if (!quality.RichSurfaces)
             return features;

@@ -13,7 +13,14 @@ internal sealed unsafe class ViewBlock : IDisposable
     private readonly uint buffer = Gl.Make(Gl.GenBuffers);
     private readonly List<(float Rank, int Light)> lights = [];
 
-    public void Upload(View view, Vector2 size, SceneLighting lighting, in Daylight daylight, float gain, SunShadows shadows)
+    public void Upload(
+        View view,
+        Vector2 size,
+        SceneLighting lighting,
+        in Daylight daylight,
+        float gain,
+        SunShadows shadows
+    )
     {
         var horizon = Daylight.Linear(lighting.HorizonColor) * 1.25f;
         var fields = new Fields

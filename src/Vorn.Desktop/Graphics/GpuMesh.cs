@@ -56,6 +56,13 @@ internal sealed unsafe class GpuMesh : IDisposable
     private static void Describe(uint index, int size, uint type, string field)
     {
         Gl.EnableVertexAttribArray(index);
-        Gl.VertexAttribPointer(index, size, type, (byte)(type == Gl.Float ? 0 : 1), sizeof(Vertex), Marshal.OffsetOf<Vertex>(field));
+        Gl.VertexAttribPointer(
+            index,
+            size,
+            type,
+            (byte)(type == Gl.Float ? 0 : 1),
+            sizeof(Vertex),
+            Marshal.OffsetOf<Vertex>(field)
+        );
     }
 }

@@ -13,7 +13,8 @@ internal static class Packing
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static uint Normal(Vector3 unit) => Bytes(new Vector4(unit * 127, 0));
 
-    public static uint Uv(Vector2 uv) => (uint)(uv.X * ushort.MaxValue + 0.5f) | (uint)(uv.Y * ushort.MaxValue + 0.5f) << 16;
+    public static uint Uv(Vector2 uv) =>
+        (uint)(uv.X * ushort.MaxValue + 0.5f) | (uint)(uv.Y * ushort.MaxValue + 0.5f) << 16;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static uint Bytes(Vector4 values)

@@ -27,7 +27,8 @@ internal sealed unsafe class ShaderProgram : IDisposable
 
     public void Set(Uniform uniform, Vector4 value) => Gl.Uniform4fv(locations[(int)uniform], 1, (float*)&value);
 
-    public void Set(Uniform uniform, Matrix4x4 value) => Gl.UniformMatrix4fv(locations[(int)uniform], 1, 0, (float*)&value);
+    public void Set(Uniform uniform, Matrix4x4 value) =>
+        Gl.UniformMatrix4fv(locations[(int)uniform], 1, 0, (float*)&value);
 
     public void Dispose() => Gl.DeleteProgram(program);
 

@@ -45,7 +45,10 @@ internal sealed class TextureCache : IDisposable
             if (filtering != (Graphics.Quality, Graphics.Anisotropy))
             {
                 filtering = (Graphics.Quality, Graphics.Anisotropy);
-                copy.SetFilter(QualityProfile.Current.BlendsMips ? Gl.LinearBlendedMips : Gl.LinearNearestMip, Gl.Linear);
+                copy.SetFilter(
+                    QualityProfile.Current.BlendsMips ? Gl.LinearBlendedMips : Gl.LinearNearestMip,
+                    Gl.Linear
+                );
                 copy.Set(Gl.MaxAnisotropy, AnisotropicSamples);
             }
             return copy;

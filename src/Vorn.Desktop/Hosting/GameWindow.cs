@@ -9,8 +9,16 @@ internal sealed class GameWindow : IDisposable
 {
     private static readonly Resolution[] CommonSizes =
     [
-        new(1024, 768), new(1280, 720), new(1600, 900), new(1920, 1080), new(2560, 1440), new(3840, 2160),
+        new(1024, 768),
+        new(1280, 720),
+        new(1600, 900),
+        new(1920, 1080),
+        new(2560, 1440),
+        new(3840, 2160),
     ];
+
+    /// <summary>The window library's errors for a missing interface, version and pixel format.</summary>
+    private static readonly string[] NoOpenGlErrors = ["Error: 65542", "Error: 65543", "Error: 65545"];
 
     private Resolution? asked;
     private Vector2? chosenSize;
@@ -28,7 +36,10 @@ internal sealed class GameWindow : IDisposable
 
         var display = Display;
         var fitting = CommonSizes.Where(size => size.Width <= display.Width && size.Height <= display.Height);
-        Screen.Resolutions = [.. fitting.Select(size => size with { RefreshRate = display.RefreshRate }).Append(display).Distinct()];
+        Screen.Resolutions =
+        [
+            .. fitting.Select(size => size with { RefreshRate = display.RefreshRate }).Append(display).Distinct(),
+        ];
         Screen.ResolutionChanged += NoteRequest;
     }
 
@@ -43,7 +54,11 @@ internal sealed class GameWindow : IDisposable
         get
         {
             var monitor = Raylib.GetCurrentMonitor();
-            return new(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor), Raylib.GetMonitorRefreshRate(monitor));
+            return new(
+                Raylib.GetMonitorWidth(monitor),
+                Raylib.GetMonitorHeight(monitor),
+                Raylib.GetMonitorRefreshRate(monitor)
+            );
         }
     }
 
@@ -72,7 +87,9 @@ internal sealed class GameWindow : IDisposable
 
     private void Apply(Resolution size, DisplayMode mode)
     {
-        Raylib.ClearWindowState(ConfigFlags.FullscreenMode | ConfigFlags.BorderlessWindowMode | ConfigFlags.MaximizedWindow);
+        Raylib.ClearWindowState(
+            ConfigFlags.FullscreenMode | ConfigFlags.BorderlessWindowMode | ConfigFlags.MaximizedWindow
+        );
         chosenSize = mode == DisplayMode.FullScreenWindow ? new Vector2(size.Width, size.Height) : null;
         if (mode is DisplayMode.Windowed or DisplayMode.ExclusiveFullScreen)
             Raylib.SetWindowSize(size.Width, size.Height);
@@ -89,8 +106,8 @@ internal sealed class GameWindow : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static unsafe void OnOpeningMessage(int level, sbyte* format, sbyte* arguments)
     {
-        var message = new string(format);
-        if (!message.Contains("Failed to initialize"))
+        var message = Logging.GetLogMessage((nint)format, (nint)arguments);
+        if (!message.Contains("Failed to initialize") && !NoOpenGlErrors.Any(message.Contains))
             return;
 
         Console.Error.WriteLine(

@@ -10,7 +10,10 @@ internal sealed class Profile : IDisposable
 
     public Profile(IConfiguration configuration)
     {
-        var data = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        var data = Environment.GetFolderPath(
+            Environment.SpecialFolder.ApplicationData,
+            Environment.SpecialFolderOption.DoNotVerify
+        );
         var folder = configuration["Profile"] is { Length: > 0 } chosen ? chosen : Path.Combine(data, "Vorn");
         Log.Written += Write;
         try

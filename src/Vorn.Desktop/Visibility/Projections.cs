@@ -7,14 +7,17 @@ internal static class Projections
     public static readonly Matrix4x4 UnitToClip = Matrix4x4.CreateScale(2) * Matrix4x4.CreateTranslation(-1, -1, -1);
 
     /// <summary>From a depth of 0 to 1, as System.Numerics projects, to one of -1 to 1.</summary>
-    public static readonly Matrix4x4 WidenDepth = Matrix4x4.CreateScale(1, 1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
+    public static readonly Matrix4x4 WidenDepth =
+        Matrix4x4.CreateScale(1, 1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
 
     /// <summary>Looks along an axis and fits a box into the cube of 0 to 1.</summary>
     public static Matrix4x4 BoxAlong(Vector3 axis, Vector3 min, Vector3 max)
     {
         var up = MathF.Abs(axis.Y) > 0.999f ? Vector3.UnitZ : Vector3.UnitY;
         var view = Matrix4x4.CreateLookToLeftHanded((min + max) / 2, axis, up);
-        return view * Matrix4x4.CreateScale(Vector3.One / new Bounds(min, max).Transformed(view).Size) * Matrix4x4.CreateTranslation(new(0.5f));
+        return view
+            * Matrix4x4.CreateScale(Vector3.One / new Bounds(min, max).Transformed(view).Size)
+            * Matrix4x4.CreateTranslation(new(0.5f));
     }
 
     /// <summary>Tilts a projection's near plane onto a plane, so that only what lies before that one shows.</summary>

@@ -27,7 +27,12 @@ internal sealed class View
         (Eye, Layers, IsFlipped) = (camera.Transform.Position, camera.VisibleLayers, camera.Target is not null);
         var fieldOfView = Maths.Clamp(camera.FieldOfView, 1, 179) * Maths.DegreesToRadians;
         var turn = Matrix4x4.CreateFromQuaternion(camera.Transform.Rotation.Inverted);
-        var lens = Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(fieldOfView, camera.Aspect, camera.Near, camera.Far);
+        var lens = Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
+            fieldOfView,
+            camera.Aspect,
+            camera.Near,
+            camera.Far
+        );
         var fromEye = turn * lens * Projections.WidenDepth * Matrix4x4.CreateScale(1, IsFlipped ? -1 : 1, 1);
         Matrix4x4.Invert(fromEye, out var inverse);
         ClipToWorld = inverse;

@@ -80,7 +80,11 @@ public sealed class ParticleEmitter : AnimatedEffect
 
     private Matrix4x4 ToWorld => MovesWithObject ? Pose : Matrix4x4.Identity;
 
-    private Matrix4x4 Pose => Matrix4x4.CreateFromQuaternion(Transform.Rotation) with { Translation = Transform.Position };
+    private Matrix4x4 Pose =>
+        Matrix4x4.CreateFromQuaternion(Transform.Rotation) with
+        {
+            Translation = Transform.Position,
+        };
 
     /// <summary>Starts a cycle, here and in the emitters below. Living particles fly on.</summary>
     public void Play() => InTree(Transform, static emitter => emitter.Begin());

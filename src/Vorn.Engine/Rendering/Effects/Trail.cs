@@ -75,7 +75,11 @@ public sealed class Trail : AnimatedEffect
             return;
 
         var tail = count - 1;
-        points[tail] = Vector3.Lerp(points[tail - 1], points[tail], Maths.InverseLerp(ages[tail - 1], ages[tail], Life));
+        points[tail] = Vector3.Lerp(
+            points[tail - 1],
+            points[tail],
+            Maths.InverseLerp(ages[tail - 1], ages[tail], Life)
+        );
         ages[tail] = Life;
     }
 }

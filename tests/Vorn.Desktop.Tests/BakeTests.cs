@@ -1,0 +1,49 @@
+using Vorn.Content;
+
+namespace Vorn.Desktop.Tests;
+
+public sealed class BakeTests : IDisposable
+{
+    private static readonly Daylight Noon = new(Vector3.UnitY, Vector3.One, new(0.5f), new(0.2f));
+
+    private readonly HeadlessHost host = new();
+
+    [Fact]
+    public void A_roof_keeps_off_sun_and_sky_and_a_wall_keeps_off_a_lamp()
+    {
+        var world = Shelter(new Lamp(new(0, 1, 7), new(5, 0, 0), Range: 8));
+        var (open, covered) = (world.LightAt(new(-9, 1, -9)), world.LightAt(new(0, 1, 2.5f)));
+
+        Assert.Equal(1, open.Sun, 0.01f);
+        Assert.Equal(0, covered.Sun, 0.01f);
+        Assert.InRange(covered.Above.Y, 0.05f, open.Above.Y * 0.9f);
+        Assert.True(world.LightAt(new(0, 1, 8)).Above.X > 1);
+        Assert.True(covered.Above.X < 0.5f);
+    }
+
+    [Theory]
+    [InlineData(0, 1, 8, false)] // behind the wall
+    [InlineData(0, 1, 3, true)] // before it
+    [InlineData(7.4f, 1, 8, true)] // looking round its end
+    [InlineData(0, 1, -8, false)] // behind the camera
+    public void A_camera_sees_only_what_is_neither_hidden_nor_out_of_view(float x, float y, float z, bool isSeen)
+    {
+        var view = new View();
+        view.Aim(Scenes.Active.Add("Camera", new(0, 1.5f, -2)).Add(new Camera()), smallestPixels: 2);
+        view.HideBehind(Shelter().Occluders);
+
+        Assert.Equal(isSeen, view.Sees(Bounds.Around(new(x, y, z), Vector3.One), detail: 1));
+    }
+
+    public void Dispose() => host.Dispose();
+
+    private static BakedWorld Shelter(params Lamp[] lamps)
+    {
+        var mesh = new MeshBuilder().Paint(Color.Gray);
+        mesh.Box(new(0, -0.5f, 0), new(24, 1, 24));
+        mesh.Box(new(0, 1.5f, 5), new(10, 3, 0.4f));
+        mesh.Box(new(0, 3.1f, 2), new(10, 0.2f, 7));
+        var renderer = Scenes.Active.Add("Shelter").Add(new MeshRenderer { Mesh = mesh.Build(), Material = new() });
+        return new([renderer], Noon, lamps, area: null);
+    }
+}

@@ -1,0 +1,61 @@
+using System.CommandLine;
+using Vorn.Content;
+using Vorn.Desktop;
+
+namespace Vorn.Tools;
+
+/// <summary>Writes pictures of the game from the real window.</summary>
+internal static class ShotsCommand
+{
+    private const int SettlingFrames = 30;
+
+    public static Command Create()
+    {
+        var folder = new Argument<DirectoryInfo>("folder");
+        var only = new Option<string>("--only") { Description = "Takes just the shots whose names contain this." };
+        var command = new Command("shots", "Writes a PNG of every shot.") { folder, only };
+        command.SetAction(line => Run(line.GetRequiredValue(folder), line.GetValue(only) ?? ""));
+        return command;
+    }
+
+    /// <summary>Each shot is a name and what sets it up. Add yours here.</summary>
+    private static IEnumerable<(string Name, Action SetUp)> Shots()
+    {
+        Scenes.Register(nameof(LightStudy), LightStudy.Build);
+        foreach (var quality in Enum.GetValues<QualityLevel>())
+            yield return ($"light-{quality}".ToLowerInvariant(), () => Study(quality, withEffects: false));
+        yield return ("light-effects", () => Study(QualityLevel.Medium, withEffects: true));
+    }
+
+    private static void Study(QualityLevel quality, bool withEffects)
+    {
+        (Graphics.Quality, Graphics.Antialiasing) = (quality, withEffects ? 4 : 0);
+        Graphics.Bloom = Graphics.AmbientOcclusion = Graphics.MotionBlur = Graphics.ChromaticAberration = withEffects;
+        Scenes.Load(nameof(LightStudy));
+    }
+
+    private static int Run(DirectoryInfo folder, string only)
+    {
+        folder.Create();
+        using var host = new DesktopHost([]);
+        GameContent.Install();
+        var written = 0;
+        foreach (var (name, setUp) in Shots().Where(shot => shot.Name.Contains(only)))
+        {
+            setUp();
+            for (var i = 0; i < SettlingFrames; i++)
+                host.Frame(1 / 60f);
+
+            Texture? picture = null;
+            FrameCapture.Request(taken => picture = taken);
+            host.Frame(1 / 60f);
+            Screenshot.Save(
+                picture ?? throw new InvalidOperationException("No frame was drawn."),
+                Path.Combine(folder.FullName, $"{name}.png")
+            );
+            written++;
+        }
+        Console.WriteLine($"{written} shots in {folder}");
+        return written > 0 ? 0 : 1;
+    }
+}
