@@ -1,9 +1,7 @@
-using Vorn.Content;
-
-namespace Vorn.Tools;
+namespace Vorn.Content;
 
 /// <summary>A small scene for judging the renderer by: a shelter, crates, a thing that moves, and effects.</summary>
-internal static class LightStudy
+public static class LightStudy
 {
     public static void Build(Scene scene)
     {
