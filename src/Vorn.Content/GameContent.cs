@@ -4,5 +4,5 @@ namespace Vorn.Content;
 public static class GameContent
 {
     /// <summary>Registers every scene, asset and template. A host calls this once, before the first frame.</summary>
-    public static void Install() { }
+    public static void Install() => Scenes.Register(nameof(LightStudy), LightStudy.Build);
 }

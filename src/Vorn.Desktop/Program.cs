@@ -5,7 +5,6 @@ try
 {
     using var host = new DesktopHost(args);
     GameContent.Install();
-    Scenes.Register(nameof(LightStudy), LightStudy.Build);
     Scenes.Load(nameof(LightStudy));
     while (host.IsRunning)
         host.Frame();

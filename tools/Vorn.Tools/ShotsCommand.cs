@@ -21,7 +21,6 @@ internal static class ShotsCommand
     /// <summary>Each shot is a name and what sets it up. Add yours here.</summary>
     private static IEnumerable<(string Name, Action SetUp)> Shots()
     {
-        Scenes.Register(nameof(LightStudy), LightStudy.Build);
         foreach (var quality in Enum.GetValues<QualityLevel>())
             yield return ($"light-{quality}".ToLowerInvariant(), () => Study(quality, withEffects: false));
         yield return ("light-effects", () => Study(QualityLevel.Medium, withEffects: true));

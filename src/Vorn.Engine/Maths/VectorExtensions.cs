@@ -21,8 +21,6 @@ public static class VectorExtensions
         /// <summary>The horizontal part.</summary>
         public Vector3 Flat => vector with { Y = 0 };
 
-        public bool IsFinite => float.IsFinite(vector.X + vector.Y + vector.Z);
-
         public Vector3 ClampLength(float max) => vector.LengthSquared() > max * max ? vector.Normalized * max : vector;
 
         public Vector3 ProjectOn(Vector3 axis) => axis.Normalized * Vector3.Dot(vector, axis.Normalized);

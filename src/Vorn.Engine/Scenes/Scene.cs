@@ -32,7 +32,7 @@ public sealed class Scene(string name)
         return root;
     }
 
-    /// <summary>Every component of a kind in this scene, active or not, in the order of building.</summary>
+    /// <summary>Every component of a kind in this scene, active or not, root by root and depth first.</summary>
     public List<T> GetAll<T>()
         where T : class
     {
