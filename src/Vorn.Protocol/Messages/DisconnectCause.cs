@@ -1,0 +1,16 @@
+namespace Vorn.Protocol;
+
+/// <summary>Why a connection ended. Players see these names.</summary>
+public enum DisconnectCause : byte
+{
+    /// <summary>This client asked for it.</summary>
+    Requested,
+    RelayUnreachable,
+    ConnectionLost,
+    RelayStopped,
+    RelayFull,
+    WrongProtocolVersion,
+    KickedByHost,
+    BadMessage,
+    TooMuchTraffic,
+}

@@ -1,0 +1,14 @@
+namespace Vorn.Protocol;
+
+/// <summary>Why a room could not be created or joined.</summary>
+public enum JoinFailure : byte
+{
+    InvalidName,
+    NameTaken,
+    RoomNotFound,
+    RoomFull,
+    RoomClosed,
+    WrongPassword,
+    NoMatchFound,
+    AlreadyInRoom,
+}

@@ -1,0 +1,158 @@
+namespace Vorn.Protocol;
+
+/// <summary>
+/// All the rules of the relay, with no socket and no thread: a host feeds it messages and ticks it. The relay server
+/// and offline play are two such hosts.
+/// </summary>
+/// <param name="options">Its limits.</param>
+/// <param name="clock">Seconds that never run backwards.</param>
+public sealed class Hub(HubOptions options, Func<double> clock)
+{
+    private const double GreetingSeconds = 10;
+    private const double HousekeepingSeconds = 0.1;
+
+    // A request that searches, or that is answered at length or to many, counts as this many plain ones.
+    private const int HeavyCost = 50;
+
+    private readonly WireWriter writer = new();
+    private readonly HashSet<Connection> connections = [];
+    private readonly Dictionary<(string AppId, string GameVersion), Lobby> lobbies = [];
+    private readonly PasswordGate gate = new(clock);
+    private double nextHousekeeping;
+
+    /// <summary>A client was sent away, and why.</summary>
+    public event Action<IPeer, string>? Dropped;
+
+    public int ClientCount => connections.Count;
+
+    public int RoomCount => lobbies.Values.Sum(lobby => lobby.Counts.Rooms);
+
+    public bool IsFull => connections.Count >= options.MaxClients;
+
+    public Connection Open(IPeer peer)
+    {
+        bool wasFull = IsFull;
+        var client = new Connection(peer, writer, options, clock());
+        connections.Add(client);
+        if (wasFull)
+            Drop(client, DisconnectCause.RelayFull, "the relay is full");
+        return client;
+    }
+
+    /// <summary>Acts on one message. The bytes are not kept.</summary>
+    public void Receive(Connection client, ReadOnlyMemory<byte> message)
+    {
+        if (!connections.Contains(client))
+            return;
+        try
+        {
+            if (message.Length > Limits.RequestBytes)
+                throw new ProtocolException("a message is too large");
+            var request = RequestCodec.Decode(message);
+            double now = clock();
+            if (!client.Messages.TrySpend(CostOf(request), now) || !client.Bytes.TrySpend(message.Length, now))
+                throw new ProtocolException("it sends too fast", DisconnectCause.TooMuchTraffic);
+            Handle(client, request);
+        }
+        catch (ProtocolException e)
+        {
+            Drop(client, e.Cause, e.Message);
+        }
+    }
+
+    /// <summary>Forgets a client whose link has ended.</summary>
+    public void Remove(Connection client)
+    {
+        if (!connections.Remove(client))
+            return;
+        gate.Forget(client);
+        if (client.Lobby is not { } lobby)
+            return;
+        lobby.Remove(client);
+        if (lobby.IsDeserted)
+            lobbies.Remove(lobby.Key);
+    }
+
+    /// <summary>Sends a client away and tells it why.</summary>
+    public void Drop(Connection client, DisconnectCause cause, string reason)
+    {
+        if (!connections.Contains(client))
+            return;
+        Dropped?.Invoke(client.Peer, reason);
+        Close(client, cause);
+    }
+
+    /// <summary>Tells every client that the relay is going away.</summary>
+    public void Stop()
+    {
+        foreach (var client in connections)
+            client.Peer.Close(DisconnectCause.RelayStopped);
+        connections.Clear();
+        lobbies.Clear();
+    }
+
+    /// <summary>Does what is due by the clock. Call it often; it is cheap when nothing is.</summary>
+    public void Tick()
+    {
+        double now = clock();
+        if (now < nextHousekeeping)
+            return;
+        nextHousekeeping = now + HousekeepingSeconds;
+
+        gate.Tick();
+        foreach (var lobby in lobbies.Values)
+            lobby.PublishChanges();
+        foreach (var client in connections)
+        {
+            if (client.Lobby is null && now - client.OpenedAt > GreetingSeconds)
+                Drop(client, DisconnectCause.BadMessage, "it never said hello");
+        }
+    }
+
+    private static int CostOf(Request request) =>
+        request is Request.JoinLobby or Request.FindFriends or Request.CreateRoom or Request.JoinRoom or Request.JoinRandom
+            or Request.Subscribe or Request.Publish or Request.Whisper or Request.SetStatus ? HeavyCost : 1;
+
+    private void Handle(Connection client, Request request)
+    {
+        switch (request, client.Lobby)
+        {
+            case (Request.Hello hello, null):
+                Greet(client, hello);
+                break;
+            case (Request.Hello, _) or (_, null):
+                throw new ProtocolException("hello must come first, and once");
+            case (Request.Goodbye, _):
+                Close(client, DisconnectCause.Requested);
+                break;
+            case (Request.AskTime ask, _):
+                client.Send(new Notice.TimeAnswer(ask.ClientTime, clock()));
+                break;
+            case (Request.Kick kick, _):
+                if (client.Member?.Room.KickTarget(client, kick.Actor) is { } target)
+                    Drop(target, DisconnectCause.KickedByHost, "the room's master kicked it");
+                break;
+            case (_, { } lobby):
+                lobby.Handle(client, request);
+                break;
+        }
+    }
+
+    private void Greet(Connection client, Request.Hello hello)
+    {
+        var key = (hello.AppId, hello.GameVersion);
+        if (!lobbies.TryGetValue(key, out var lobby))
+            lobbies[key] = lobby = new(key, gate, clock);
+
+        client.UserId = hello.UserId.Length > 0 ? hello.UserId : Guid.NewGuid().ToString();
+        client.IsChat = hello.ForChat;
+        lobby.Add(client);
+        client.Send(new Notice.Welcome(client.UserId, clock(), lobby.Counts));
+    }
+
+    private void Close(Connection client, DisconnectCause cause)
+    {
+        Remove(client);
+        client.Peer.Close(cause);
+    }
+}

@@ -1,0 +1,28 @@
+namespace Vorn.Protocol;
+
+/// <summary>Connections by user id. Nothing proves an id, so several connections may claim the same one.</summary>
+internal sealed class UserDirectory
+{
+    private readonly Dictionary<string, List<Connection>> byId = [];
+
+    public int Count { get; private set; }
+
+    public IReadOnlyList<Connection> this[string userId] => byId.TryGetValue(userId, out var clients) ? clients : [];
+
+    public void Add(Connection client)
+    {
+        if (!byId.TryGetValue(client.UserId, out var clients))
+            byId[client.UserId] = clients = [];
+        clients.Add(client);
+        Count++;
+    }
+
+    public void Remove(Connection client)
+    {
+        var clients = byId[client.UserId];
+        clients.Remove(client);
+        Count--;
+        if (clients.Count == 0)
+            byId.Remove(client.UserId);
+    }
+}
