@@ -1,1 +1,33 @@
-return 0;
+using System.CommandLine;
+using System.Net;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+using Vorn.Relay;
+
+var port = new Option<ushort>("--port") { Description = "The UDP port to listen on.", DefaultValueFactory = _ => RelayAddress.DefaultPort };
+var loopback = new Option<bool>("--loopback") { Description = "Serve this computer only." };
+var maxClients = new Option<int>("--max-clients") { Description = "Connections at once.", DefaultValueFactory = _ => new HubOptions().MaxClients };
+var command = new RootCommand("The relay that Vorn's players meet on.") { port, loopback, maxClients };
+command.SetAction(given => Serve(new(given.GetValue(loopback) ? IPAddress.Loopback : IPAddress.Any, given.GetValue(port)), new() { MaxClients = given.GetValue(maxClients) }));
+return command.Parse(args).Invoke();
+
+static int Serve(IPEndPoint endPoint, HubOptions options)
+{
+    var builder = Host.CreateEmptyApplicationBuilder(null);
+    builder.Logging.AddJsonConsole(format => format.TimestampFormat = "O").AddFilter("Microsoft", LogLevel.Warning);
+    using var host = builder.Build();
+    var log = host.Services.GetRequiredService<ILogger<RelayServer>>();
+    try
+    {
+        using var server = new RelayServer(endPoint, options, log);
+        host.Start();
+        host.WaitForShutdown();
+        return 0;
+    }
+    catch (IOException error)
+    {
+        log.LogCritical("{Problem}", error.Message);
+        return 1;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Vorn.Net;
+
+internal enum Stage { Connecting, Ready, Entering, InRoom, Leaving, }

@@ -1,0 +1,49 @@
+using System.Reflection;
+
+namespace Vorn.Net;
+
+/// <summary>Finds and runs the marked method that a call names, if its arguments fit.</summary>
+internal static class RemoteCalls
+{
+    private static readonly Dictionary<Type, ILookup<string, MethodInfo>> Marked = [];
+
+    public static void Run(string name, object?[] arguments, MessageOrigin origin)
+    {
+        foreach (var component in origin.View.SceneObject.Components)
+        {
+            foreach (var method in MarkedIn(component.GetType())[name])
+            {
+                if (Bind(method, arguments, origin) is not { } bound)
+                    continue;
+                Runtime.Guard(() => method.Invoke(component, BindingFlags.DoNotWrapExceptions, null, bound, null), component);
+                return;
+            }
+        }
+        Log.Warning($"Dropped the call '{name}' from {origin.Sender}: no marked method takes its arguments.", origin.View);
+    }
+
+    private static ILookup<string, MethodInfo> MarkedIn(Type type) =>
+        Marked.TryGetValue(type, out var known) ? known : Marked[type] = MethodsOf(type).Where(method => method.IsDefined(typeof(RemoteAttribute))).ToLookup(method => method.Name);
+
+    private static IEnumerable<MethodInfo> MethodsOf(Type? type) =>
+        type?.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly).Concat(MethodsOf(type.BaseType)) ?? [];
+
+    private static object?[]? Bind(MethodInfo method, object?[] arguments, MessageOrigin origin)
+    {
+        var parameters = method.GetParameters();
+        bool wantsOrigin = parameters is [.., var last] && last.ParameterType == typeof(MessageOrigin);
+        object?[] bound = wantsOrigin ? [.. arguments, origin] : [.. arguments];
+        if (bound.Length != parameters.Length)
+            return null;
+
+        for (int i = 0; i < arguments.Length; i++)
+        {
+            bound[i] = WireTypes.As(WireTypes.Plain(arguments[i]), parameters[i].ParameterType);
+            if (bound[i] is null && (arguments[i] is not null || !TakesNull(parameters[i])))
+                return null;
+        }
+        return bound;
+    }
+
+    private static bool TakesNull(ParameterInfo parameter) => new NullabilityInfoContext().Create(parameter).WriteState == NullabilityState.Nullable;
+}
