@@ -42,7 +42,8 @@ public static class Network
     public static int Ping => Session?.Channel.Link.RoundTripMs ?? 0;
 
     /// <summary>Seconds on the room's clock, which all its players share; 0 outside a room.</summary>
-    public static double ServerTime => Session is { Room: { } room } session ? session.Channel.RelayTime - room.Epoch : 0;
+    public static double ServerTime =>
+        Session is { Room: { } room } session ? session.Channel.RelayTime - room.Epoch : 0;
 
     public static string NickName
     {
@@ -65,7 +66,10 @@ public static class Network
             Abandon();
             if (!value)
                 return;
-            offlineRelay = new(static () => Time.Uptime, new() { MessagesPerSecond = double.MaxValue, BytesPerSecond = double.MaxValue });
+            offlineRelay = new(
+                static () => Time.Uptime,
+                new() { MessagesPerSecond = double.MaxValue, BytesPerSecond = double.MaxValue }
+            );
             Open(offlineRelay.Connect());
             Pump();
         }
@@ -99,14 +103,18 @@ public static class Network
 
     public static bool LeaveLobby() => SendWhenReady(new Request.LeaveLobby());
 
-    public static bool FindFriends(IEnumerable<string> userIds) => SendWhenReady(new Request.FindFriends([.. userIds.Take(Limits.ListLength).Select(Limits.Clip)]));
+    public static bool FindFriends(IEnumerable<string> userIds) =>
+        SendWhenReady(new Request.FindFriends([.. userIds.Take(Limits.ListLength).Select(Limits.Clip)]));
 
-    public static bool CreateRoom(string name, RoomSetup? setup = null) => Enter((setup ?? new()).ToRequest(Limits.Clip(name)));
+    public static bool CreateRoom(string name, RoomSetup? setup = null) =>
+        Enter((setup ?? new()).ToRequest(Limits.Clip(name)));
 
-    public static bool JoinRoom(string name, string password = "") => Enter(new Request.JoinRoom(Limits.Clip(name)), password);
+    public static bool JoinRoom(string name, string password = "") =>
+        Enter(new Request.JoinRoom(Limits.Clip(name)), password);
 
     /// <summary>Joins a public room whose listed properties equal the one table's and exceed the other's ints.</summary>
-    public static bool JoinRandomRoom(PropertyTable? equal = null, PropertyTable? above = null) => Enter(new Request.JoinRandom(ValueCodec.EncodeProperties(equal), ValueCodec.EncodeProperties(above)));
+    public static bool JoinRandomRoom(PropertyTable? equal = null, PropertyTable? above = null) =>
+        Enter(new Request.JoinRandom(ValueCodec.EncodeProperties(equal), ValueCodec.EncodeProperties(above)));
 
     public static bool LeaveRoom() => InRoom && Session?.Leave() == true;
 
@@ -114,9 +122,11 @@ public static class Network
     public static bool Kick(NetPlayer player) => IsMasterClient && SendInRoom(new Request.Kick(player.ActorNumber));
 
     /// <summary>The sender, when among the audience, hears its event when it comes back.</summary>
-    public static bool SendEvent(byte code, object? content, Audience to = Audience.All) => SendInRoom(new Request.Event((int)to, code, ValueCodec.Encode(content)));
+    public static bool SendEvent(byte code, object? content, Audience to = Audience.All) =>
+        SendInRoom(new Request.Event((int)to, code, ValueCodec.Encode(content)));
 
-    public static bool SendEvent(byte code, object? content, NetPlayer to) => to.ActorNumber > 0 && SendInRoom(new Request.Event(to.ActorNumber, code, ValueCodec.Encode(content)));
+    public static bool SendEvent(byte code, object? content, NetPlayer to) =>
+        to.ActorNumber > 0 && SendInRoom(new Request.Event(to.ActorNumber, code, ValueCodec.Encode(content)));
 
     /// <summary>Later joiners no longer get the calls that this client buffered.</summary>
     public static void ForgetBufferedCalls() => SendInRoom(new Request.ForgetCalls());
@@ -158,7 +168,9 @@ public static class Network
     {
         IsDispatching = true;
         Session = new(new(link));
-        Session.Channel.Send(new Request.Hello(Settings.AppId, Settings.GameVersion, Limits.Clip(UserId), ForChat: false));
+        Session.Channel.Send(
+            new Request.Hello(Settings.AppId, Settings.GameVersion, Limits.Clip(UserId), ForChat: false)
+        );
     }
 
     private static void Pump()

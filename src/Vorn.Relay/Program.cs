@@ -5,11 +5,24 @@ using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 using Vorn.Relay;
 
-var port = new Option<ushort>("--port") { Description = "The UDP port to listen on.", DefaultValueFactory = _ => RelayAddress.DefaultPort };
+var port = new Option<ushort>("--port")
+{
+    Description = "The UDP port to listen on.",
+    DefaultValueFactory = _ => RelayAddress.DefaultPort,
+};
 var loopback = new Option<bool>("--loopback") { Description = "Serve this computer only." };
-var maxClients = new Option<int>("--max-clients") { Description = "Connections at once.", DefaultValueFactory = _ => new HubOptions().MaxClients };
+var maxClients = new Option<int>("--max-clients")
+{
+    Description = "Connections at once.",
+    DefaultValueFactory = _ => new HubOptions().MaxClients,
+};
 var command = new RootCommand("The relay that Vorn's players meet on.") { port, loopback, maxClients };
-command.SetAction(given => Serve(new(given.GetValue(loopback) ? IPAddress.Loopback : IPAddress.Any, given.GetValue(port)), new() { MaxClients = given.GetValue(maxClients) }));
+command.SetAction(given =>
+    Serve(
+        new(given.GetValue(loopback) ? IPAddress.Loopback : IPAddress.Any, given.GetValue(port)),
+        new() { MaxClients = given.GetValue(maxClients) }
+    )
+);
 return command.Parse(args).Invoke();
 
 static int Serve(IPEndPoint endPoint, HubOptions options)

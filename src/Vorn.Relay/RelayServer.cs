@@ -42,12 +42,21 @@ public sealed class RelayServer : IDisposable
         listener.ConnectionRequestEvent += Admit;
         listener.PeerConnectedEvent += socket => peers.Add(new Peer(socket, hub));
         listener.PeerDisconnectedEvent += (socket, _) => Forget(socket.Tag as Peer);
-        listener.NetworkReceiveEvent += (socket, reader, _, method) => Receive(socket.Tag as Peer, reader.RawData.AsMemory(reader.Position, reader.AvailableBytes), method);
-        manager = new(listener) { AutoRecycle = true, IPv6Enabled = false, MaxFragmentsCount = 1, DisconnectTimeout = (int)(Limits.SilenceSeconds * 1000), };
+        listener.NetworkReceiveEvent += (socket, reader, _, method) =>
+            Receive(socket.Tag as Peer, reader.RawData.AsMemory(reader.Position, reader.AvailableBytes), method);
+        manager = new(listener)
+        {
+            AutoRecycle = true,
+            IPv6Enabled = false,
+            MaxFragmentsCount = 1,
+            DisconnectTimeout = (int)(Limits.SilenceSeconds * 1000),
+        };
         if (!IsFree(endPoint) || !manager.StartInManualMode(endPoint.Address, IPAddress.IPv6Any, endPoint.Port))
         {
             meter.Dispose();
-            throw new IOException($"Cannot listen on UDP {endPoint}: the port is in use or the address is not this computer's.");
+            throw new IOException(
+                $"Cannot listen on UDP {endPoint}: the port is in use or the address is not this computer's."
+            );
         }
 
         thread = new(Serve) { IsBackground = true, Name = "Relay" };
@@ -153,7 +162,11 @@ public sealed class RelayServer : IDisposable
         public void Send(ReadOnlySpan<byte> message, bool reliable)
         {
             if (reliable)
-                Framing.Split(message, socket, static (socket, piece) => socket.Send(piece, DeliveryMethod.ReliableOrdered));
+                Framing.Split(
+                    message,
+                    socket,
+                    static (socket, piece) => socket.Send(piece, DeliveryMethod.ReliableOrdered)
+                );
             else
                 socket.Send(message, DeliveryMethod.Sequenced);
         }

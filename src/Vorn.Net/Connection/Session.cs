@@ -57,7 +57,9 @@ internal sealed class Session(RelayChannel channel)
 
     public void Enter(Request request, string roomPassword)
     {
-        channel.Send(new Request.Introduce(Network.NickName, ValueCodec.EncodeProperties(Network.LocalPlayer.Properties)));
+        channel.Send(
+            new Request.Introduce(Network.NickName, ValueCodec.EncodeProperties(Network.LocalPlayer.Properties))
+        );
         channel.Send(request);
         (Stage, entry, password) = (Stage.Entering, request, roomPassword);
     }
@@ -94,7 +96,11 @@ internal sealed class Session(RelayChannel channel)
                 Network.Tell(listener => listener.OnConnectedToMaster());
                 break;
             case Notice.Challenge challenge:
-                channel.Send(new Request.Prove(RoomPassword.Prove(RoomPassword.DeriveKey(password, challenge.Salt), challenge.Nonce)));
+                channel.Send(
+                    new Request.Prove(
+                        RoomPassword.Prove(RoomPassword.DeriveKey(password, challenge.Salt), challenge.Nonce)
+                    )
+                );
                 break;
             case Notice.JoinRefused refused:
                 Refused(refused.Reason);
@@ -158,12 +164,14 @@ internal sealed class Session(RelayChannel channel)
     private void Refused(JoinFailure reason)
     {
         Stage = Stage.Ready;
-        Network.Tell(entry switch
-        {
-            Request.CreateRoom => listener => listener.OnCreateRoomFailed(reason),
-            Request.JoinRandom => listener => listener.OnJoinRandomFailed(reason),
-            _ => listener => listener.OnJoinRoomFailed(reason),
-        });
+        Network.Tell(
+            entry switch
+            {
+                Request.CreateRoom => listener => listener.OnCreateRoomFailed(reason),
+                Request.JoinRandom => listener => listener.OnJoinRandomFailed(reason),
+                _ => listener => listener.OnJoinRoomFailed(reason),
+            }
+        );
     }
 
     private void Joined(Notice.Joined joined)

@@ -1,3 +1,10 @@
 namespace Vorn.Net;
 
-internal enum Stage { Connecting, Ready, Entering, InRoom, Leaving, }
+internal enum Stage
+{
+    Connecting,
+    Ready,
+    Entering,
+    InRoom,
+    Leaving,
+}

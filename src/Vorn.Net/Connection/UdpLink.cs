@@ -27,7 +27,13 @@ public sealed class UdpLink : ILink
         listener.PeerConnectedEvent += OnConnected;
         listener.NetworkReceiveEvent += (_, reader, _, method) => OnReceived(reader.GetRemainingBytes(), method);
         listener.PeerDisconnectedEvent += (_, info) => End(CauseOf(info));
-        manager = new(listener) { UnsyncedEvents = true, AutoRecycle = true, UpdateTime = 10, DisconnectTimeout = (int)(Limits.SilenceSeconds * 1000), };
+        manager = new(listener)
+        {
+            UnsyncedEvents = true,
+            AutoRecycle = true,
+            UpdateTime = 10,
+            DisconnectTimeout = (int)(Limits.SilenceSeconds * 1000),
+        };
 
         // Looking up a host name can block for seconds.
         connecting = Task.Run(() =>

@@ -17,10 +17,16 @@ public static class NetObjects
     public static NetView? Find(int viewId) => Views.GetValueOrDefault(viewId).OrNull();
 
     /// <summary>Copies a template, registered with <see cref="Assets"/>, on every client. Null outside a room.</summary>
-    public static SceneObject? Spawn(string template, Vector3 position, Quaternion rotation, object?[]? data = null) => Spawn(template, Network.LocalPlayer, [position, rotation, .. data ?? []]);
+    public static SceneObject? Spawn(string template, Vector3 position, Quaternion rotation, object?[]? data = null) =>
+        Spawn(template, Network.LocalPlayer, [position, rotation, .. data ?? []]);
 
     /// <summary>Spawns an object that whoever is master controls, and that outlasts its spawner. Only the master can.</summary>
-    public static SceneObject? SpawnForRoom(string template, Vector3 position, Quaternion rotation, object?[]? data = null) => Network.IsMasterClient ? Spawn(template, null, [position, rotation, .. data ?? []]) : null;
+    public static SceneObject? SpawnForRoom(
+        string template,
+        Vector3 position,
+        Quaternion rotation,
+        object?[]? data = null
+    ) => Network.IsMasterClient ? Spawn(template, null, [position, rotation, .. data ?? []]) : null;
 
     /// <summary>Destroys an object that this client controls, on every client; here it goes at the end of the frame.</summary>
     public static void Destroy(SceneObject target)
@@ -37,7 +43,8 @@ public static class NetObjects
 
     internal static void UseBlock(int block) => firstId = ViewIds.FirstOf(block);
 
-    internal static bool Forget(NetView view) => Views.GetValueOrDefault(view.ViewId) == view && Views.Remove(view.ViewId);
+    internal static bool Forget(NetView view) =>
+        Views.GetValueOrDefault(view.ViewId) == view && Views.Remove(view.ViewId);
 
     /// <summary>Numbers a scene's views in the order of building, which is the same on every client.</summary>
     internal static void Number(Scene scene)
@@ -101,11 +108,15 @@ public static class NetObjects
         if (ValueCodec.Decode(data) is not object?[] items || items is not [Vector3 position, Quaternion rotation, ..])
             throw new ProtocolException("a spawn has no pose");
 
-        return template.Copy(position, rotation, prepare: copy =>
-        {
-            var view = Views[id] = copy.Require<NetView>();
-            (view.ViewId, view.Owner, view.SpawnData) = (id, owner, items[2..]);
-        });
+        return template.Copy(
+            position,
+            rotation,
+            prepare: copy =>
+            {
+                var view = Views[id] = copy.Require<NetView>();
+                (view.ViewId, view.Owner, view.SpawnData) = (id, owner, items[2..]);
+            }
+        );
     }
 
     // Ids go round in turn, so that a late message for a dead object does not reach its successor.

@@ -31,7 +31,8 @@ public sealed class NetView : Component
     }
 
     /// <summary>Like a call, and also heard by those who join while this object and this client are in the room.</summary>
-    public void CallBuffered(string method, Audience to, params object?[] arguments) => Send(method, (int)to, true, arguments);
+    public void CallBuffered(string method, Audience to, params object?[] arguments) =>
+        Send(method, (int)to, true, arguments);
 
     protected override void OnCreated()
     {
@@ -78,7 +79,15 @@ public sealed class NetView : Component
             return;
         bool onlyHere = to == Network.LocalPlayer.ActorNumber || (to == Recipient.Master && Network.IsMasterClient);
         if (!onlyHere)
-            Network.SendInRoom(new Request.Call(to == Recipient.All ? Recipient.Others : to, buffered, ViewId, method, ValueCodec.Encode(arguments)));
+            Network.SendInRoom(
+                new Request.Call(
+                    to == Recipient.All ? Recipient.Others : to,
+                    buffered,
+                    ViewId,
+                    method,
+                    ValueCodec.Encode(arguments)
+                )
+            );
         if (onlyHere || to == Recipient.All)
             RemoteCalls.Run(method, arguments, new(Network.LocalPlayer, Network.ServerTime, this));
     }

@@ -15,18 +15,32 @@ internal static class RemoteCalls
             {
                 if (Bind(method, arguments, origin) is not { } bound)
                     continue;
-                Runtime.Guard(() => method.Invoke(component, BindingFlags.DoNotWrapExceptions, null, bound, null), component);
+                Runtime.Guard(
+                    () => method.Invoke(component, BindingFlags.DoNotWrapExceptions, null, bound, null),
+                    component
+                );
                 return;
             }
         }
-        Log.Warning($"Dropped the call '{name}' from {origin.Sender}: no marked method takes its arguments.", origin.View);
+        Log.Warning(
+            $"Dropped the call '{name}' from {origin.Sender}: no marked method takes its arguments.",
+            origin.View
+        );
     }
 
     private static ILookup<string, MethodInfo> MarkedIn(Type type) =>
-        Marked.TryGetValue(type, out var known) ? known : Marked[type] = MethodsOf(type).Where(method => method.IsDefined(typeof(RemoteAttribute))).ToLookup(method => method.Name);
+        Marked.TryGetValue(type, out var known)
+            ? known
+            : Marked[type] = MethodsOf(type)
+                .Where(method => method.IsDefined(typeof(RemoteAttribute)))
+                .ToLookup(method => method.Name);
 
     private static IEnumerable<MethodInfo> MethodsOf(Type? type) =>
-        type?.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly).Concat(MethodsOf(type.BaseType)) ?? [];
+        type?.GetMethods(
+                BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly
+            )
+            .Concat(MethodsOf(type.BaseType))
+        ?? [];
 
     private static object?[]? Bind(MethodInfo method, object?[] arguments, MessageOrigin origin)
     {
@@ -45,5 +59,6 @@ internal static class RemoteCalls
         return bound;
     }
 
-    private static bool TakesNull(ParameterInfo parameter) => new NullabilityInfoContext().Create(parameter).WriteState == NullabilityState.Nullable;
+    private static bool TakesNull(ParameterInfo parameter) =>
+        new NullabilityInfoContext().Create(parameter).WriteState == NullabilityState.Nullable;
 }

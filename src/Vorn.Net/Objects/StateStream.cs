@@ -5,7 +5,15 @@ namespace Vorn.Net;
 /// <summary>One object's state. Each value carries its type; a read of the wrong one, or past the end, drops the rest.</summary>
 public sealed class StateStream
 {
-    private enum Kind : byte { Bool, Byte, Int, Float, Vector3, Quaternion, }
+    private enum Kind : byte
+    {
+        Bool,
+        Byte,
+        Int,
+        Float,
+        Vector3,
+        Quaternion,
+    }
 
     private readonly byte[] buffer = new byte[Limits.StateBytes];
     private ReadOnlyMemory<byte> unread;
@@ -18,23 +26,35 @@ public sealed class StateStream
     internal ReadOnlyMemory<byte> Written => buffer.AsMemory(0, length);
 
     public void Write(bool value) => Put(Kind.Bool, value);
+
     public void Write(byte value) => Put(Kind.Byte, value);
+
     public void Write(int value) => Put(Kind.Int, value);
+
     public void Write(float value) => Put(Kind.Float, value);
+
     public void Write(Vector3 value) => Put(Kind.Vector3, value);
+
     public void Write(Quaternion value) => Put(Kind.Quaternion, value);
+
     public bool ReadBool() => Take(Kind.Bool, 1)[0] != 0;
+
     public byte ReadByte() => Take(Kind.Byte, 1)[0];
+
     public int ReadInt() => MemoryMarshal.Read<int>(Take(Kind.Int, sizeof(int)));
+
     public float ReadFloat() => ValueCodec.Floats<float>(Take(Kind.Float, sizeof(float)));
+
     public Vector3 ReadVector3() => ValueCodec.Floats<Vector3>(Take(Kind.Vector3, 3 * sizeof(float)));
+
     public Quaternion ReadQuaternion() => ValueCodec.Floats<Quaternion>(Take(Kind.Quaternion, 4 * sizeof(float)));
 
     internal void BeginWriting() => (IsWriting, length) = (true, 0);
 
     internal void BeginReading(ReadOnlyMemory<byte> state) => (IsWriting, unread) = (false, state);
 
-    private void Put<T>(Kind kind, T value) where T : unmanaged
+    private void Put<T>(Kind kind, T value)
+        where T : unmanaged
     {
         var bytes = MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in value));
         buffer[length] = (byte)kind;

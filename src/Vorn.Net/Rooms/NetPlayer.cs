@@ -23,7 +23,11 @@ public sealed class NetPlayer : PropertyOwner
     // Outside a room there is nobody to ask: the properties change at once and go along into the next room.
     private bool IsAlone => IsLocal && Network.CurrentRoom is null;
 
-    public override void SetProperties(PropertyTable changes, PropertyTable? expected = null, Action<bool>? answered = null)
+    public override void SetProperties(
+        PropertyTable changes,
+        PropertyTable? expected = null,
+        Action<bool>? answered = null
+    )
     {
         if (!IsAlone)
         {

@@ -8,7 +8,13 @@ public sealed class NetRoom : PropertyOwner, IRoomInfo
     internal NetRoom(Notice.Joined joined)
     {
         var room = joined.Room;
-        (Name, MaxPlayers, IsOpen, IsVisible, IsPrivate) = (room.Name, room.Capacity, room.IsOpen, room.IsVisible, room.IsPrivate);
+        (Name, MaxPlayers, IsOpen, IsVisible, IsPrivate) = (
+            room.Name,
+            room.Capacity,
+            room.IsOpen,
+            room.IsVisible,
+            room.IsPrivate
+        );
         (MasterActor, Epoch) = (joined.Master, joined.Epoch);
     }
 
@@ -54,5 +60,6 @@ public sealed class NetRoom : PropertyOwner, IRoomInfo
         Recount(Array.FindAll(Players, other => other != player));
     }
 
-    private void Recount(NetPlayer[] players) => (Players, Others) = (players, Array.FindAll(players, player => !player.IsLocal));
+    private void Recount(NetPlayer[] players) =>
+        (Players, Others) = (players, Array.FindAll(players, player => !player.IsLocal));
 }

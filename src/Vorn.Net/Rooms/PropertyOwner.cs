@@ -12,9 +12,19 @@ public abstract class PropertyOwner
     /// <summary>Changes some properties; null removes one. Only the master may write another player's.</summary>
     /// <param name="expected">The write applies only if the relay holds these values; null expects an absent key.</param>
     /// <param name="answered">Told whether the write applied, once every change before it has been heard.</param>
-    public virtual void SetProperties(PropertyTable changes, PropertyTable? expected = null, Action<bool>? answered = null) =>
-        Network.Session?.Write(Address, ValueCodec.EncodeProperties(changes), ValueCodec.EncodeProperties(expected), answered);
+    public virtual void SetProperties(
+        PropertyTable changes,
+        PropertyTable? expected = null,
+        Action<bool>? answered = null
+    ) =>
+        Network.Session?.Write(
+            Address,
+            ValueCodec.EncodeProperties(changes),
+            ValueCodec.EncodeProperties(expected),
+            answered
+        );
 
     /// <summary>Adds to an int property at the relay, so that additions made at the same moment all count.</summary>
-    public virtual void AddToProperty(string key, int amount) => Network.SendInRoom(new Request.AddToProperty(Address, key, amount));
+    public virtual void AddToProperty(string key, int amount) =>
+        Network.SendInRoom(new Request.AddToProperty(Address, key, amount));
 }

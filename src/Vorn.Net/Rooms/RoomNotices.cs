@@ -7,11 +7,15 @@ internal static class RoomNotices
     {
         switch (notice)
         {
-            case Notice.State state when NetObjects.Find(state.View) is { IsMine: false } view && room.GetPlayer(state.Sender) is { } sender:
+            case Notice.State state
+                when NetObjects.Find(state.View) is { IsMine: false } view
+                    && room.GetPlayer(state.Sender) is { } sender:
                 view.ReadState(state.Data, new(sender, state.Time, view));
                 break;
             case Notice.Call call when NetObjects.Find(call.View) is { } view:
-                var arguments = ValueCodec.Decode(call.Arguments) as object?[] ?? throw new ProtocolException("a call has no arguments");
+                var arguments =
+                    ValueCodec.Decode(call.Arguments) as object?[]
+                    ?? throw new ProtocolException("a call has no arguments");
                 if (room.GetPlayer(call.Sender) is { } caller)
                     RemoteCalls.Run(call.Method, arguments, new(caller, call.Time, view));
                 break;

@@ -7,10 +7,26 @@ namespace Vorn.Net;
 /// <summary>Turns the game's values into wire values and back, keeping their exact types.</summary>
 internal static class ValueCodec
 {
-    private enum Extension : sbyte { Vector2, Vector3, Quaternion, Color, Player, Custom, }
+    private enum Extension : sbyte
+    {
+        Vector2,
+        Vector3,
+        Quaternion,
+        Color,
+        Player,
+        Custom,
+    }
 
     // An array's first item is the place of its element type here.
-    private static readonly Type[] Elements = [typeof(object), typeof(int), typeof(float), typeof(bool), typeof(string), typeof(Vector3)];
+    private static readonly Type[] Elements =
+    [
+        typeof(object),
+        typeof(int),
+        typeof(float),
+        typeof(bool),
+        typeof(string),
+        typeof(Vector3),
+    ];
 
     /// <exception cref="ArgumentException">The value cannot travel. Finding out here spares the sender a drop by the relay.</exception>
     public static WireValue Encode(object? value, int mostBytes = Limits.PayloadBytes)
@@ -19,7 +35,9 @@ internal static class ValueCodec
         var writer = new MessagePackWriter(buffer);
         Write(ref writer, value, 0);
         writer.Flush();
-        return buffer.WrittenCount <= mostBytes ? new(buffer.WrittenSpan.ToArray()) : throw new ArgumentException($"A value of {buffer.WrittenCount} bytes is too large to send.");
+        return buffer.WrittenCount <= mostBytes
+            ? new(buffer.WrittenSpan.ToArray())
+            : throw new ArgumentException($"A value of {buffer.WrittenCount} bytes is too large to send.");
     }
 
     /// <exception cref="ProtocolException">The value is not one that <see cref="Encode"/> makes of sound input.</exception>
@@ -41,7 +59,10 @@ internal static class ValueCodec
     {
         var wire = new WireTable();
         foreach (var (key, value) in table ?? [])
-            wire[key as string ?? throw new ArgumentException("A property's key must be a text.")] = Encode(value, Limits.PropertyBytes);
+            wire[key as string ?? throw new ArgumentException("A property's key must be a text.")] = Encode(
+                value,
+                Limits.PropertyBytes
+            );
         return wire;
     }
 
@@ -71,19 +92,45 @@ internal static class ValueCodec
 
         switch (WireTypes.Plain(value))
         {
-            case null: writer.WriteNil(); break;
-            case bool flag: writer.Write(flag); break;
-            case byte number: writer.WriteUInt8(number); break;
-            case short number: writer.WriteInt16(number); break;
-            case int number: WireValue.WriteInt(ref writer, number); break;
-            case long number: writer.WriteInt64(number); break;
-            case float number: writer.Write(number); break;
-            case double number: writer.Write(number); break;
-            case string text: writer.Write(text); break;
-            case byte[] bytes: writer.Write(bytes); break;
-            case Array array: WriteArray(ref writer, array, depth); break;
-            case PropertyTable table: WriteTable(ref writer, table, depth); break;
-            case var other: writer.WriteExtensionFormat(Extend(other)); break;
+            case null:
+                writer.WriteNil();
+                break;
+            case bool flag:
+                writer.Write(flag);
+                break;
+            case byte number:
+                writer.WriteUInt8(number);
+                break;
+            case short number:
+                writer.WriteInt16(number);
+                break;
+            case int number:
+                WireValue.WriteInt(ref writer, number);
+                break;
+            case long number:
+                writer.WriteInt64(number);
+                break;
+            case float number:
+                writer.Write(number);
+                break;
+            case double number:
+                writer.Write(number);
+                break;
+            case string text:
+                writer.Write(text);
+                break;
+            case byte[] bytes:
+                writer.Write(bytes);
+                break;
+            case Array array:
+                WriteArray(ref writer, array, depth);
+                break;
+            case PropertyTable table:
+                WriteTable(ref writer, table, depth);
+                break;
+            case var other:
+                writer.WriteExtensionFormat(Extend(other));
+                break;
         }
     }
 
@@ -105,36 +152,44 @@ internal static class ValueCodec
         }
     }
 
-    private static ExtensionResult Extend(object value) => value switch
-    {
-        Vector2 vector => Pack(Extension.Vector2, vector),
-        Vector3 vector => Pack(Extension.Vector3, vector),
-        Quaternion rotation => Pack(Extension.Quaternion, rotation),
-        Color color => Pack(Extension.Color, color),
-        NetPlayer player => Pack(Extension.Player, player.ActorNumber),
-        _ when WireTypes.ByType.TryGetValue(value.GetType(), out var custom) => new((sbyte)Extension.Custom, (byte[])[custom.Code, .. custom.Write(value)]),
-        _ => throw new ArgumentException($"A {value.GetType().Name} cannot be sent: register it with {nameof(WireTypes)}."),
-    };
+    private static ExtensionResult Extend(object value) =>
+        value switch
+        {
+            Vector2 vector => Pack(Extension.Vector2, vector),
+            Vector3 vector => Pack(Extension.Vector3, vector),
+            Quaternion rotation => Pack(Extension.Quaternion, rotation),
+            Color color => Pack(Extension.Color, color),
+            NetPlayer player => Pack(Extension.Player, player.ActorNumber),
+            _ when WireTypes.ByType.TryGetValue(value.GetType(), out var custom) => new(
+                (sbyte)Extension.Custom,
+                (byte[])[custom.Code, .. custom.Write(value)]
+            ),
+            _ => throw new ArgumentException(
+                $"A {value.GetType().Name} cannot be sent: register it with {nameof(WireTypes)}."
+            ),
+        };
 
-    private static ExtensionResult Pack<T>(Extension kind, T value) where T : unmanaged => new((sbyte)kind, MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in value)).ToArray());
+    private static ExtensionResult Pack<T>(Extension kind, T value)
+        where T : unmanaged => new((sbyte)kind, MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in value)).ToArray());
 
     // Nesting needs no check here: the message was measured as it was read.
-    private static object? Read(ref MessagePackReader reader) => (reader.NextMessagePackType, reader.NextCode) switch
-    {
-        _ when reader.TryReadNil() => null,
-        (MessagePackType.Boolean, _) => reader.ReadBoolean(),
-        (_, MessagePackCode.UInt8) => reader.ReadByte(),
-        (_, MessagePackCode.Int16) => reader.ReadInt16(),
-        (_, MessagePackCode.Int64) => reader.ReadInt64(),
-        (MessagePackType.Integer, _) => reader.ReadInt32(),
-        (_, MessagePackCode.Float32) => Finite(reader.ReadSingle()),
-        (_, MessagePackCode.Float64) => Finite(reader.ReadDouble()),
-        (MessagePackType.String, _) => reader.ReadString(),
-        (MessagePackType.Binary, _) => reader.ReadBytes()?.ToArray(),
-        (MessagePackType.Array, _) => ReadArray(ref reader),
-        (MessagePackType.Map, _) => ReadTable(ref reader),
-        _ => ReadExtension(reader.ReadExtensionFormat()),
-    };
+    private static object? Read(ref MessagePackReader reader) =>
+        (reader.NextMessagePackType, reader.NextCode) switch
+        {
+            _ when reader.TryReadNil() => null,
+            (MessagePackType.Boolean, _) => reader.ReadBoolean(),
+            (_, MessagePackCode.UInt8) => reader.ReadByte(),
+            (_, MessagePackCode.Int16) => reader.ReadInt16(),
+            (_, MessagePackCode.Int64) => reader.ReadInt64(),
+            (MessagePackType.Integer, _) => reader.ReadInt32(),
+            (_, MessagePackCode.Float32) => Finite(reader.ReadSingle()),
+            (_, MessagePackCode.Float64) => Finite(reader.ReadDouble()),
+            (MessagePackType.String, _) => reader.ReadString(),
+            (MessagePackType.Binary, _) => reader.ReadBytes()?.ToArray(),
+            (MessagePackType.Array, _) => ReadArray(ref reader),
+            (MessagePackType.Map, _) => ReadTable(ref reader),
+            _ => ReadExtension(reader.ReadExtensionFormat()),
+        };
 
     private static Array ReadArray(ref MessagePackReader reader)
     {
@@ -169,12 +224,14 @@ internal static class ValueCodec
     }
 
     /// <summary>Reads a struct of floats. One infinity or NaN from a stranger would spread through the whole simulation.</summary>
-    public static T Floats<T>(ReadOnlySpan<byte> bytes) where T : unmanaged
+    public static T Floats<T>(ReadOnlySpan<byte> bytes)
+        where T : unmanaged
     {
         foreach (float number in MemoryMarshal.Cast<byte, float>(bytes))
             Finite(number);
         return MemoryMarshal.Read<T>(bytes);
     }
 
-    private static T Finite<T>(T number) where T : INumberBase<T> => T.IsFinite(number) ? number : throw new ProtocolException("a number is not finite");
+    private static T Finite<T>(T number)
+        where T : INumberBase<T> => T.IsFinite(number) ? number : throw new ProtocolException("a number is not finite");
 }

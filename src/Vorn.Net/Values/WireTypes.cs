@@ -12,10 +12,12 @@ public static class WireTypes
 
     /// <summary>Lets a type travel under a code. When <paramref name="read"/> throws, its message is dropped.</summary>
     public static void Register<T>(byte code, Func<T, byte[]> write, Func<byte[], T?> read)
-        where T : notnull => ByType[typeof(T)] = ByCode[code] = new(code, value => write((T)value), bytes => read(bytes));
+        where T : notnull =>
+        ByType[typeof(T)] = ByCode[code] = new(code, value => write((T)value), bytes => read(bytes));
 
     [return: NotNullIfNotNull(nameof(value))]
-    internal static object? Plain(object? value) => value is Enum named ? Convert.ChangeType(named, named.GetTypeCode()) : value;
+    internal static object? Plain(object? value) =>
+        value is Enum named ? Convert.ChangeType(named, named.GetTypeCode()) : value;
 
     /// <summary>The value as the wanted type, or null. A number makes an enum only if the enum has that value.</summary>
     internal static object? As(object? value, Type wanted)
@@ -24,6 +26,8 @@ public static class WireTypes
             return value;
         if (!wanted.IsEnum || value?.GetType() != Enum.GetUnderlyingType(wanted))
             return null;
-        return Enum.IsDefined(wanted, value) || wanted.IsDefined(typeof(FlagsAttribute), false) ? Enum.ToObject(wanted, value) : null;
+        return Enum.IsDefined(wanted, value) || wanted.IsDefined(typeof(FlagsAttribute), false)
+            ? Enum.ToObject(wanted, value)
+            : null;
     }
 }

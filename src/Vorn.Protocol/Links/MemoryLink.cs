@@ -90,6 +90,7 @@ public sealed class MemoryLink : ILink
             inFlight.Enqueue(message.ToArray(), (due, sent++));
         }
 
-        public byte[]? Take() => inFlight.TryPeek(out _, out var next) && next.Due <= relay.Clock() ? inFlight.Dequeue() : null;
+        public byte[]? Take() =>
+            inFlight.TryPeek(out _, out var next) && next.Due <= relay.Clock() ? inFlight.Dequeue() : null;
     }
 }

@@ -23,7 +23,14 @@ public abstract record Notice
     public sealed record JoinRefused(JoinFailure Reason) : Notice;
 
     /// <summary>The room's objects and buffered calls follow. Its clock read zero at the relay's <paramref name="Epoch"/>.</summary>
-    public sealed record Joined(RoomSummary Room, MemberSummary[] Members, int Actor, int Master, int ViewBlock, double Epoch) : Notice;
+    public sealed record Joined(
+        RoomSummary Room,
+        MemberSummary[] Members,
+        int Actor,
+        int Master,
+        int ViewBlock,
+        double Epoch
+    ) : Notice;
 
     public sealed record RoomLeft : Notice;
 

@@ -7,7 +7,13 @@ public abstract record Request
     public const int ProtocolVersion = 1;
 
     /// <summary>The first message. Clients meet only those with the same application id and game version.</summary>
-    public sealed record Hello(string AppId, string GameVersion, string UserId, bool ForChat, int Protocol = ProtocolVersion) : Request;
+    public sealed record Hello(
+        string AppId,
+        string GameVersion,
+        string UserId,
+        bool ForChat,
+        int Protocol = ProtocolVersion
+    ) : Request;
 
     /// <summary>Closes the connection behind everything sent before.</summary>
     public sealed record Goodbye : Request;
@@ -24,7 +30,16 @@ public abstract record Request
     public sealed record Introduce(string NickName, WireTable Properties) : Request;
 
     /// <summary>A public room has an empty salt and key. A capacity of 0 means as many as fit.</summary>
-    public sealed record CreateRoom(string Name, int Capacity, bool IsOpen, bool IsVisible, WireTable Properties, string[] ListedKeys, byte[] Salt, byte[] Key) : Request;
+    public sealed record CreateRoom(
+        string Name,
+        int Capacity,
+        bool IsOpen,
+        bool IsVisible,
+        WireTable Properties,
+        string[] ListedKeys,
+        byte[] Salt,
+        byte[] Key
+    ) : Request;
 
     public sealed record JoinRoom(string Name) : Request;
 

@@ -51,7 +51,11 @@ internal sealed class Chat
                 break;
             case Request.SetStatus status:
                 var company = subscriptions[client].SelectMany(name => channels[name].Listeners).Distinct();
-                Connection.Broadcast(company, new Notice.StatusChanged(client.UserId, status.Status, status.Message), except: client);
+                Connection.Broadcast(
+                    company,
+                    new Notice.StatusChanged(client.UserId, status.Status, status.Message),
+                    except: client
+                );
                 break;
         }
     }

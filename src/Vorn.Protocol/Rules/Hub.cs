@@ -110,8 +110,18 @@ public sealed class Hub(HubOptions options, Func<double> clock)
     }
 
     private static int CostOf(Request request) =>
-        request is Request.JoinLobby or Request.FindFriends or Request.CreateRoom or Request.JoinRoom or Request.JoinRandom
-            or Request.Subscribe or Request.Publish or Request.Whisper or Request.SetStatus ? HeavyCost : 1;
+        request
+            is Request.JoinLobby
+                or Request.FindFriends
+                or Request.CreateRoom
+                or Request.JoinRoom
+                or Request.JoinRandom
+                or Request.Subscribe
+                or Request.Publish
+                or Request.Whisper
+                or Request.SetStatus
+            ? HeavyCost
+            : 1;
 
     private void Handle(Connection client, Request request)
     {

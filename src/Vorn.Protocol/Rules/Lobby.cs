@@ -95,7 +95,9 @@ internal sealed class Lobby((string AppId, string GameVersion) key, PasswordGate
         {
             case Request.JoinLobby:
                 browsing.Add(client);
-                client.Send(new Notice.LobbyJoined([.. rooms.Values.Where(room => room.IsVisible).Select(room => room.Listing)]));
+                client.Send(
+                    new Notice.LobbyJoined([.. rooms.Values.Where(room => room.IsVisible).Select(room => room.Listing)])
+                );
                 break;
             case Request.LeaveLobby when browsing.Remove(client):
                 client.Send(new Notice.LobbyLeft());
@@ -142,7 +144,11 @@ internal sealed class Lobby((string AppId, string GameVersion) key, PasswordGate
     // The fullest room first, so that players gather instead of each waiting alone.
     private void JoinRandom(Connection client, Request.JoinRandom filter)
     {
-        var best = rooms.Values.Where(room => room is { IsVisible: true, IsPrivate: false } && Obstacle(room) is null && room.Fits(filter)).MaxBy(room => room.PlayerCount);
+        var best = rooms
+            .Values.Where(room =>
+                room is { IsVisible: true, IsPrivate: false } && Obstacle(room) is null && room.Fits(filter)
+            )
+            .MaxBy(room => room.PlayerCount);
         if (best is null)
             client.Send(new Notice.JoinRefused(JoinFailure.NoMatchFound));
         else
@@ -174,7 +180,8 @@ internal sealed class Lobby((string AppId, string GameVersion) key, PasswordGate
             rooms.Remove(member.Room.Name);
     }
 
-    private RoomSummary ListingOf(string name) => rooms.GetValueOrDefault(name) is { IsVisible: true } room ? room.Listing : RoomSummary.Removed(name);
+    private RoomSummary ListingOf(string name) =>
+        rooms.GetValueOrDefault(name) is { IsVisible: true } room ? room.Listing : RoomSummary.Removed(name);
 
     private FriendInfo Locate(string userId)
     {

@@ -42,20 +42,36 @@ internal sealed class Room
     private double Time => clock() - epoch;
 
     public static WireTable Checked(WireTable table) =>
-        table.Count <= Limits.ListLength && table.Size <= Limits.PropertyBytes ? table : throw new ProtocolException("too many properties");
+        table.Count <= Limits.ListLength && table.Size <= Limits.PropertyBytes
+            ? table
+            : throw new ProtocolException("too many properties");
 
     public bool Fits(Request.JoinRandom filter) =>
-        listed.Matches(filter.Equal) && filter.Above.All(bound => listed.GetValueOrDefault(bound.Key).AsInt() > bound.Value.AsInt());
+        listed.Matches(filter.Equal)
+        && filter.Above.All(bound => listed.GetValueOrDefault(bound.Key).AsInt() > bound.Value.AsInt());
 
     /// <summary>The client that a kick removes, if the one who asks may kick it.</summary>
-    public Connection? KickTarget(Connection asker, int actor) => asker == Master && actor != ActorOf(asker) ? Find(actor) : null;
+    public Connection? KickTarget(Connection asker, int actor) =>
+        asker == Master && actor != ActorOf(asker) ? Find(actor) : null;
 
     public void Add(Connection client)
     {
         var member = client.Member = new Member(this, ++lastActor, objects.LendBlock());
         Connection.Broadcast(clients, new Notice.MemberJoined(Describe(client)));
         clients.Add(client);
-        client.Send(new Notice.Joined(Listing with { Properties = properties }, [.. clients.Select(Describe)], member.Actor, ActorOf(Master), member.ViewBlock, epoch));
+        client.Send(
+            new Notice.Joined(
+                Listing with
+                {
+                    Properties = properties,
+                },
+                [.. clients.Select(Describe)],
+                member.Actor,
+                ActorOf(Master),
+                member.ViewBlock,
+                epoch
+            )
+        );
         foreach (var notice in objects.Replay())
             client.Send(notice);
         TouchListing();
@@ -189,5 +205,6 @@ internal sealed class Room
 
     private static int ActorOf(Connection client) => client.Member?.Actor ?? 0;
 
-    private static MemberSummary Describe(Connection client) => new(ActorOf(client), client.UserId, client.NickName, client.Properties);
+    private static MemberSummary Describe(Connection client) =>
+        new(ActorOf(client), client.UserId, client.NickName, client.Properties);
 }

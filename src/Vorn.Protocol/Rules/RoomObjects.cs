@@ -25,7 +25,9 @@ internal sealed class RoomObjects
     }
 
     public bool Controls(Member member, bool isMaster, int view) =>
-        live.TryGetValue(view, out var spawned) && spawned.Owner != 0 ? spawned.Owner == member.Actor : isMaster && Exists(view);
+        live.TryGetValue(view, out var spawned) && spawned.Owner != 0
+            ? spawned.Owner == member.Actor
+            : isMaster && Exists(view);
 
     public Notice.Spawned Spawn(Member member, Request.Spawn spawn)
     {
@@ -51,7 +53,10 @@ internal sealed class RoomObjects
         if (!Exists(call.View))
             return;
         var kept = calls.FindAll(other => other.Sender == call.Sender);
-        if (kept.Count >= Limits.BufferedCalls || kept.Append(call).Sum(other => other.Arguments.Bytes.Length) > Limits.BufferedBytes)
+        if (
+            kept.Count >= Limits.BufferedCalls
+            || kept.Append(call).Sum(other => other.Arguments.Bytes.Length) > Limits.BufferedBytes
+        )
             throw new ProtocolException("too many buffered calls", DisconnectCause.TooMuchTraffic);
         calls.Add(call);
     }
@@ -67,7 +72,9 @@ internal sealed class RoomObjects
     }
 
     /// <summary>What brings a joiner up to date, in the order in which it must hear it.</summary>
-    public IEnumerable<Notice> Replay() => [.. destroyedSceneViews.Select(view => new Notice.Despawned(view)), .. live.Values, .. calls];
+    public IEnumerable<Notice> Replay() =>
+        [.. destroyedSceneViews.Select(view => new Notice.Despawned(view)), .. live.Values, .. calls];
 
-    private bool Exists(int view) => live.ContainsKey(view) || ViewIds.IsScene(view) && !destroyedSceneViews.Contains(view);
+    private bool Exists(int view) =>
+        live.ContainsKey(view) || ViewIds.IsScene(view) && !destroyedSceneViews.Contains(view);
 }

@@ -12,9 +12,11 @@ public static class RoomPassword
 
     public static byte[] RandomBytes() => RandomNumberGenerator.GetBytes(Size);
 
-    public static byte[] DeriveKey(string password, byte[] salt) => Rfc2898DeriveBytes.Pbkdf2(password, salt, Iterations, HashAlgorithmName.SHA256, Size);
+    public static byte[] DeriveKey(string password, byte[] salt) =>
+        Rfc2898DeriveBytes.Pbkdf2(password, salt, Iterations, HashAlgorithmName.SHA256, Size);
 
     public static byte[] Prove(byte[] key, byte[] nonce) => HMACSHA256.HashData(key, nonce);
 
-    public static bool Verify(byte[] key, byte[] nonce, byte[] proof) => CryptographicOperations.FixedTimeEquals(Prove(key, nonce), proof);
+    public static bool Verify(byte[] key, byte[] nonce, byte[] proof) =>
+        CryptographicOperations.FixedTimeEquals(Prove(key, nonce), proof);
 }

@@ -33,9 +33,15 @@ internal ref struct WireReader(ReadOnlyMemory<byte> message)
 
     public double Time() => reader.ReadInt64() / 1000.0;
 
-    public string Name() => reader.ReadString() is { Length: <= Limits.NameLength } name ? name : throw new ProtocolException("a name is missing or too long");
+    public string Name() =>
+        reader.ReadString() is { Length: <= Limits.NameLength } name
+            ? name
+            : throw new ProtocolException("a name is missing or too long");
 
-    public byte[] Bytes(int most) => reader.ReadBytes() is { } bytes && bytes.Length <= most ? bytes.ToArray() : throw new ProtocolException("a block is missing or too large");
+    public byte[] Bytes(int most) =>
+        reader.ReadBytes() is { } bytes && bytes.Length <= most
+            ? bytes.ToArray()
+            : throw new ProtocolException("a block is missing or too large");
 
     public WireValue Value(int mostBytes)
     {
@@ -67,7 +73,9 @@ internal ref struct WireReader(ReadOnlyMemory<byte> message)
     {
         int count = Int();
         long bytesLeft = reader.Sequence.Length - reader.Consumed;
-        return count >= 0 && count <= Math.Min(most, bytesLeft) ? count : throw new ProtocolException("a list is too long");
+        return count >= 0 && count <= Math.Min(most, bytesLeft)
+            ? count
+            : throw new ProtocolException("a list is too long");
     }
 
     private void Skip(int depth)

@@ -7,7 +7,8 @@ public sealed class WireTable : Dictionary<string, WireValue>
     public int Size => this.Sum(entry => entry.Key.Length + entry.Value.Bytes.Length);
 
     /// <summary>Whether every expected value is held here; nil expects an absent key.</summary>
-    public bool Matches(WireTable expected) => expected.All(entry => this.GetValueOrDefault(entry.Key).Equals(entry.Value));
+    public bool Matches(WireTable expected) =>
+        expected.All(entry => this.GetValueOrDefault(entry.Key).Equals(entry.Value));
 
     public WireTable With(WireTable changes)
     {

@@ -31,7 +31,8 @@ public sealed class WireWriter
 
     internal WireWriter Names(IReadOnlyCollection<string> names) => List(names, static (w, name) => w.Text(name));
 
-    internal WireWriter Table(WireTable table) => List(table, static (w, entry) => w.Text(entry.Key).Value(entry.Value));
+    internal WireWriter Table(WireTable table) =>
+        List(table, static (w, entry) => w.Text(entry.Key).Value(entry.Value));
 
     internal WireWriter List<T>(IReadOnlyCollection<T> items, Func<WireWriter, T, WireWriter> writeItem)
     {

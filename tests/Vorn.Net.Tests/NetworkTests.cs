@@ -1,0 +1,157 @@
+using System.Net;
+using Microsoft.Extensions.Logging.Abstractions;
+using Vorn.Protocol;
+using Vorn.Relay;
+
+namespace Vorn.Net.Tests;
+
+public sealed class NetworkTests : IDisposable, INetListener
+{
+    private readonly HeadlessHost host = new();
+    private readonly List<object> heard = [];
+
+    public NetworkTests()
+    {
+        Network.AddListener(this);
+        Assets.Register(
+            "Crate",
+            () =>
+            {
+                var crate = SceneObject.NewTemplate("Crate");
+                crate.Add(new NetView());
+                crate.Add(new Crate());
+                return crate;
+            }
+        );
+    }
+
+    public void Dispose() => host.Dispose();
+
+    void INetListener.OnDisconnected(DisconnectCause cause) => heard.Add(cause);
+
+    void INetListener.OnJoinRoomFailed(JoinFailure reason) => heard.Add(reason);
+
+    void INetListener.OnMasterClientSwitched(NetPlayer newMaster) => heard.Add("master");
+
+    void INetListener.OnPlayerLeftRoom(NetPlayer player) => heard.Add("left");
+
+    [Fact]
+    public void Offline_a_fitting_call_runs_at_once_and_an_event_comes_back_with_its_types()
+    {
+        Network.OfflineMode = true;
+        Network.CreateRoom("Alone");
+        var crate = NetObjects.Spawn("Crate", default, Quaternion.Identity)!;
+        crate.Require<NetView>().Call("Hit", Audience.All, 3);
+        crate.Require<NetView>().Call("Hit", Audience.All, "three");
+        Assert.Equal(3, crate.Require<Crate>().Damage);
+        Assert.Single(host.Complaints);
+
+        object?[] values = [(byte)1, 200, 2.5f, "text", null, new[] { 1, 2 }, Vector3.UnitY, Network.LocalPlayer];
+        Network.EventReceived += raised => heard.Add(raised.Content!);
+        Network.SendEvent(1, values);
+        Assert.Empty(heard);
+        host.Step();
+        Assert.Equal(values, Assert.IsType<object?[]>(Assert.Single(heard)));
+    }
+
+    [Fact]
+    public void Over_udp_a_late_joiner_proves_the_password_catches_up_and_takes_over()
+    {
+        using (var relay = new RelayServer(new(IPAddress.Loopback, 0), new(), NullLogger.Instance))
+        {
+            Network.Settings.Dial = _ => new UdpLink(new("127.0.0.1", relay.Port));
+            var first = new RelayChannel(Network.Settings.Dial(""));
+            string motto = new('m', 3000);
+            int view = ViewIds.FirstOf(0);
+            first.Send(new Request.Hello("vorn", "", "first", false));
+            first.Send(new RoomSetup { Password = "secret", Properties = { ["motto"] = motto } }.ToRequest("Den"));
+            first.Send(
+                new Request.Spawn(
+                    view,
+                    true,
+                    "Crate",
+                    ValueCodec.Encode(new object[] { Vector3.One, Quaternion.Identity })
+                )
+            );
+            first.Send(new Request.Call(Recipient.Others, true, view, "Hit", ValueCodec.Encode(new object[] { 7 })));
+            Await(() => first.Receive() is Notice.Joined);
+
+            Network.Connect();
+            Await(() => Network.IsConnectedAndReady);
+            Network.JoinRoom("Den", "guess");
+            Await(() => heard.Count > 0);
+            Network.JoinRoom("Den", "secret");
+            Await(() => NetObjects.Find(view)?.Require<Crate>().Damage == 7);
+            Assert.Equal(motto, Network.CurrentRoom!.Properties.Get<string>("motto"));
+            Assert.False(NetObjects.Find(view)!.IsMine);
+
+            first.Dispose();
+            Await(() => Network.IsMasterClient);
+            Assert.True(NetObjects.Find(view)!.IsMine);
+        }
+        Await(() => !Network.IsConnected);
+        Assert.Equal([JoinFailure.WrongPassword, "master", "left", DisconnectCause.RelayStopped], heard);
+    }
+
+    [Fact]
+    public void Mutated_messages_leave_an_honest_room_served()
+    {
+        var relay = new MemoryRelay(() => Time.Uptime);
+        Network.Settings.Dial = _ => relay.Connect();
+        Network.Connect();
+        relay.Tick();
+        host.Step();
+        Network.CreateRoom("Honest");
+        relay.Tick();
+
+        var (writer, dice, one) = (new WireWriter(), new Random(1), WireValue.Of(1));
+        Request[] seeds =
+        [
+            new Request.SetProperties(0, new() { ["k"] = one }, [], 1),
+            new Request.Spawn(ViewIds.FirstOf(0), true, "Crate", one),
+            new Request.Call(0, true, 1, "Hit", one),
+            new Request.Despawn(1),
+            new Request.Kick(1),
+            new Request.AddToProperty(0, "k", 1),
+        ];
+        MemoryLink? hostile = null;
+        for (int i = 0; i < 100_000; i++)
+        {
+            if (hostile is not { Ended: null })
+            {
+                hostile = relay.Connect();
+                hostile.Send(writer.Encode(new Request.Hello("vorn", "", "", false)), true);
+                hostile.Send(writer.Encode(new RoomSetup().ToRequest("Hostile")), true);
+            }
+            byte[] message = writer.Encode(seeds[i % seeds.Length]).ToArray();
+            message[dice.Next(message.Length)] = (byte)dice.Next(256);
+            hostile.Send(message, true);
+            relay.Tick();
+            while (hostile.Receive() is not null) { }
+        }
+
+        host.Step();
+        Network.CurrentRoom!.AddToProperty("k", 5);
+        relay.Tick();
+        host.Step();
+        Assert.Equal(5, Network.CurrentRoom.Properties["k"]);
+    }
+
+    private void Await(Func<bool> condition) =>
+        host.RunUntil(
+            () =>
+            {
+                Thread.Sleep(10);
+                return condition();
+            },
+            within: 20
+        );
+
+    private sealed class Crate : NetComponent
+    {
+        public int Damage;
+
+        [Remote]
+        private void Hit(int damage) => Damage += damage;
+    }
+}
