@@ -10,7 +10,7 @@ try
         host.Frame();
     return 0;
 }
-catch (ContentException error)
+catch (Exception error) when (error is ContentException or FormatException)
 {
     Console.Error.WriteLine(error.Message);
     return 1;

@@ -10,6 +10,9 @@ public static class Network
     {
         Runtime.On(FramePhase.Messages, Pump);
         Runtime.On(FramePhase.Outgoing, NetObjects.SendStates);
+
+        // Leaves before the scenes go, which would take the room's objects along for everyone.
+        Runtime.Stopping += Disconnect;
         Runtime.Stopped += Reset;
     }
 

@@ -1,6 +1,9 @@
 using System.CommandLine;
 using Vorn.Tools;
 
+// The tools play on a relay of their own, so that they never meet a game that is running on this computer.
+Environment.SetEnvironmentVariable("VORN_LOCALPORT", "0");
+
 var root = new RootCommand("Tools for the developers of Vorn.");
 root.Add(CheckCommand.Create());
 root.Add(ShotsCommand.Create());

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Microsoft.Extensions.Configuration;
 using Raylib_cs;
+using Vorn.Net;
 
 namespace Vorn.Desktop;
 
@@ -8,6 +9,7 @@ namespace Vorn.Desktop;
 public sealed class DesktopHost : IDisposable
 {
     private readonly Profile profile;
+    private readonly RelayDirectory relays;
     private readonly GameWindow window;
     private readonly SceneRenderer renderer;
     private long lastFrame;
@@ -17,6 +19,8 @@ public sealed class DesktopHost : IDisposable
         NativeHeap.KeepFreedMemory();
         Runtime.Start(commandLine);
         profile = new(Configuration);
+        relays = new(Configuration);
+        Network.Settings.Dial = region => new UdpLink(relays.Find(region));
         window = new();
         renderer = new(Textures);
         Log.Info($"Drawing with {GraphicsDevice.Name}.");
@@ -55,6 +59,7 @@ public sealed class DesktopHost : IDisposable
         renderer.Dispose();
         Textures.Dispose();
         window.Dispose();
+        relays.Dispose();
         profile.Dispose();
     }
 }

@@ -13,6 +13,9 @@ public sealed class NetSettings
     /// <summary>The region of a connection that names none.</summary>
     public string FixedRegion { get; set; } = "";
 
+    /// <summary>False for a game with a single relay, whose players choose no region.</summary>
+    public bool HasRegions { get; set; } = true;
+
     /// <summary>Opens a link to a region's relay.</summary>
     public Func<string, ILink> Dial { get; set; } = static _ => new UdpLink(RelayAddress.ThisComputer);
 }

@@ -41,6 +41,19 @@ public static class NetObjects
         target.Destroy();
     }
 
+    /// <summary>Gives a view that was added after its scene opened an id of the room's. Only the master can.</summary>
+    public static bool AllocateRoomViewId(NetView view)
+    {
+        if (!Network.IsMasterClient || view.ViewId > 0)
+            return false;
+        int id = ViewIds.SceneEnd - 1;
+        while (id > 0 && Find(id) is not null)
+            id--;
+        if (id > 0)
+            Views[view.ViewId = id] = view;
+        return id > 0;
+    }
+
     internal static void UseBlock(int block) => firstId = ViewIds.FirstOf(block);
 
     internal static bool Forget(NetView view) =>

@@ -40,10 +40,10 @@ public sealed class NetView : Component
             NetObjects.Number(scene);
     }
 
-    // The relay still counts a spawned object that went with its scene, and would refuse its id the next time round.
+    // Otherwise the relay would hand a spawned object that went with its scene to later joiners, and refuse its id.
     protected override void OnDestroyed()
     {
-        if (NetObjects.Forget(this) && !ViewIds.IsScene(ViewId) && Owner is { IsLocal: true })
+        if (NetObjects.Forget(this) && !ViewIds.IsScene(ViewId) && IsMine)
             Network.SendInRoom(new Request.Despawn(ViewId));
     }
 
