@@ -10,15 +10,33 @@ public static class Music
     private const int Bars = 16;
 
     // Two bars each, in A minor: the root first, in semitones from A.
-    private static readonly int[][] Chords = [[0, 3, 7, 14], [-4, 3, 7, 12], [-7, 0, 3, 8], [-5, 2, 7, 10]];
+    private static readonly int[][] Chords =
+    [
+        [0, 3, 7, 14],
+        [-4, 3, 7, 12],
+        [-7, 0, 3, 8],
+        [-5, 2, 7, 10],
+    ];
     private static readonly int[] Arpeggio = [0, 2, 3, 1, 2, 3, 2, 1];
     private static readonly int[] BassSixteenths = [0, 3, 6, 8, 11, 14];
 
     // Over the second half: the beat on which a note starts, and the note.
     private static readonly (float Beat, int Note)[] Tune =
     [
-        (0, 19), (3, 17), (4, 15), (6, 14), (8, 15), (11, 12), (12, 19),
-        (16, 20), (19, 19), (20, 17), (22, 15), (24, 14), (27, 10), (28, 14),
+        (0, 19),
+        (3, 17),
+        (4, 15),
+        (6, 14),
+        (8, 15),
+        (11, 12),
+        (12, 19),
+        (16, 20),
+        (19, 19),
+        (20, 17),
+        (22, 15),
+        (24, 14),
+        (27, 10),
+        (28, 14),
     ];
 
     public static SoundClip Lobby { get; } = Synth.Loop("lobby-music", Bars * Bar, peak: 0.8f, ComposeLobby);

@@ -7,7 +7,12 @@ public static class Sounds
 {
     private static readonly Type[] Families =
     [
-        typeof(InterfaceSounds), typeof(Music), typeof(ShotSounds), typeof(WeaponSounds), typeof(PlayerSounds), typeof(WorldSounds),
+        typeof(InterfaceSounds),
+        typeof(Music),
+        typeof(ShotSounds),
+        typeof(WeaponSounds),
+        typeof(PlayerSounds),
+        typeof(WorldSounds),
     ];
 
     /// <summary>Roughly in the order in which a player first hears them.</summary>

@@ -9,12 +9,14 @@ namespace Vorn.Engine;
 public sealed class HeadlessHost : IDisposable
 {
     private readonly List<LogEntry> entries = [];
+    private readonly List<PlayedSound> sounds = [];
     private int entriesChecked;
 
     /// <param name="preferencesFile">Without one, preferences last as long as the host.</param>
     public HeadlessHost(int seed = 1, string? preferencesFile = null, IReadOnlyList<string>? commandLine = null)
     {
         Log.Written += entries.Add;
+        Audio.Played += sounds.Add;
         Runtime.Start(commandLine ?? []);
         Screen.Resize(1280, 720);
         Rng.Seed(seed);
@@ -26,6 +28,9 @@ public sealed class HeadlessHost : IDisposable
     public float FrameRate { get; set; } = 60;
 
     public IReadOnlyList<LogEntry> Entries => entries;
+
+    /// <summary>Every sound begun so far.</summary>
+    public IReadOnlyList<PlayedSound> Sounds => sounds;
 
     /// <summary>The texts of all warnings and errors so far.</summary>
     public IEnumerable<string> Complaints =>

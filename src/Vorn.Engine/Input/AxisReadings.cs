@@ -1,7 +1,13 @@
 namespace Vorn.Engine;
 
 /// <summary>What the named axes read in one frame.</summary>
-internal readonly record struct AxisReadings(Vector2 Move, Vector2 Mouse, Vector2 PadLook, Vector2 Triggers, float Wheel)
+internal readonly record struct AxisReadings(
+    Vector2 Move,
+    Vector2 Mouse,
+    Vector2 PadLook,
+    Vector2 Triggers,
+    float Wheel
+)
 {
     public float this[string axis] =>
         axis switch

@@ -5,7 +5,8 @@ public static class Cursor
 {
     private static bool awaitsFirstMotion;
 
-    static Cursor() => Runtime.Stopped += () => (IsCaptured, IsVisible, Shape, Picture) = (false, true, CursorShape.Arrow, null);
+    static Cursor() =>
+        Runtime.Stopped += () => (IsCaptured, IsVisible, Shape, Picture) = (false, true, CursorShape.Arrow, null);
 
     /// <summary>A captured pointer is hidden and held in the window, and its motion has no edge.</summary>
     public static bool IsCaptured

@@ -8,17 +8,23 @@ public sealed class SoundsTests
     public void Every_take_is_audible_unclipped_as_long_as_promised_and_unlike_the_others()
     {
         Assert.Distinct(Sounds.All.Select(clip => clip.Name));
-        Assert.All(Sounds.All, clip =>
-        {
-            var takes = Enumerable.Range(0, clip.TakeCount).Select(clip.Samples).ToArray();
-            Assert.Distinct(takes.Select(take => take.Sum(MathF.Abs)));
-            Assert.All(takes, take =>
+        Assert.All(
+            Sounds.All,
+            clip =>
             {
-                Assert.Equal(SoundClip.SamplesIn(clip.Length), take.Length);
-                Assert.InRange(take.Max(MathF.Abs), 0.05f, 0.99f);
-                Assert.InRange(MathF.Sqrt(take.Average(sample => sample * sample)), 0.005f, 0.5f);
-            });
-        });
+                var takes = Enumerable.Range(0, clip.TakeCount).Select(clip.Samples).ToArray();
+                Assert.Distinct(takes.Select(take => take.Sum(MathF.Abs)));
+                Assert.All(
+                    takes,
+                    take =>
+                    {
+                        Assert.Equal(SoundClip.SamplesIn(clip.Length), take.Length);
+                        Assert.InRange(take.Max(MathF.Abs), 0.05f, 0.99f);
+                        Assert.InRange(MathF.Sqrt(take.Average(sample => sample * sample)), 0.005f, 0.5f);
+                    }
+                );
+            }
+        );
     }
 
     [Fact]

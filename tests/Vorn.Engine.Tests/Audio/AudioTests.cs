@@ -30,7 +30,15 @@ public sealed class AudioTests : IDisposable
     public void Distance_fades_a_sound(Rolloff rolloff, float distance, float loudness)
     {
         new SceneObject("Ears").Add(new SoundListener());
-        var source = Place(new SoundSource { SpatialBlend = 1, MinDistance = 2, MaxDistance = 42, Rolloff = rolloff });
+        var source = Place(
+            new SoundSource
+            {
+                SpatialBlend = 1,
+                MinDistance = 2,
+                MaxDistance = 42,
+                Rolloff = rolloff,
+            }
+        );
         source.Transform.Position = new(0, 0, distance);
         source.PlayOneShot(Tone(440));
         host.Step();
@@ -43,7 +51,14 @@ public sealed class AudioTests : IDisposable
     {
         Audio.Output = new SoundMix();
         var ears = new SceneObject("Ears").Add(new SoundListener());
-        var source = Place(new SoundSource { Clip = Tone(440), Loop = true, SpatialBlend = 1 });
+        var source = Place(
+            new SoundSource
+            {
+                Clip = Tone(440),
+                Loop = true,
+                SpatialBlend = 1,
+            }
+        );
         source.Play();
         source.Transform.Position = new(5, 0, 0);
 
@@ -59,7 +74,14 @@ public sealed class AudioTests : IDisposable
     public void More_sounds_than_channels_neither_clip_nor_cost_the_loop_its_place()
     {
         Audio.Output = new SoundMix();
-        var music = Place(new SoundSource { Clip = Tone(300), Loop = true, Volume = 0.1f });
+        var music = Place(
+            new SoundSource
+            {
+                Clip = Tone(300),
+                Loop = true,
+                Volume = 0.1f,
+            }
+        );
         music.Play();
         Listen(0.1f);
         var shot = Tone(200);
@@ -80,9 +102,24 @@ public sealed class AudioTests : IDisposable
         Audio.Output = new SoundMix();
         var world = new MixerGroup { Name = "World" };
         var guns = new MixerGroup { Name = "Guns", Parent = world };
-        var dazed = new MixerSnapshot { Name = "Dazed", Levels = { ["World"] = new() { Volume = 0.5f, Cutoff = 400 } } };
+        var dazed = new MixerSnapshot
+        {
+            Name = "Dazed",
+            Levels =
+            {
+                ["World"] = new() { Volume = 0.5f, Cutoff = 400 },
+            },
+        };
         var mixer = new SoundMixer { Groups = [world, guns], Snapshots = [dazed, new() { Name = "Clear" }] };
-        Place(new SoundSource { Clip = Tone(4000), Loop = true, Group = guns }).Play();
+        Place(
+                new SoundSource
+                {
+                    Clip = Tone(4000),
+                    Loop = true,
+                    Group = guns,
+                }
+            )
+            .Play();
         var clear = Peak(Listen(0.2f)).X;
 
         mixer.TransitionTo("Dazed", 1);
@@ -101,7 +138,9 @@ public sealed class AudioTests : IDisposable
 
     private static SoundClip Tone(float hertz)
     {
-        var wave = Enumerable.Range(0, SoundClip.SampleRate).Select(i => (float)Math.Sin(Math.Tau * hertz * i / SoundClip.SampleRate));
+        var wave = Enumerable
+            .Range(0, SoundClip.SampleRate)
+            .Select(i => (float)Math.Sin(Math.Tau * hertz * i / SoundClip.SampleRate));
         var clip = new SoundClip("tone", 1, _ => [.. wave]);
         clip.Samples();
         return clip;

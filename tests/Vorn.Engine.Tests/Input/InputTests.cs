@@ -16,20 +16,22 @@ public sealed class InputTests : IDisposable
     [InlineData("v^v^v^v^v . . .", "P R P H")]
     public void A_key_changes_once_a_frame_and_ends_as_the_device_left_it(string reports, string expected)
     {
-        var seen = reports.Split(' ').Select(frame =>
-        {
-            foreach (var report in frame.Trim('.'))
-                Input.Feed.Set(Key.Space, report == 'v');
-            host.Step();
-            return (Input.Pressed(Key.Space), Input.Held(Key.Space), Input.Released(Key.Space)) switch
+        var seen = reports
+            .Split(' ')
+            .Select(frame =>
             {
-                (true, true, false) => "P",
-                (false, true, false) => "H",
-                (false, false, true) => "R",
-                (false, false, false) => "-",
-                _ => "?",
-            };
-        });
+                foreach (var report in frame.Trim('.'))
+                    Input.Feed.Set(Key.Space, report == 'v');
+                host.Step();
+                return (Input.Pressed(Key.Space), Input.Held(Key.Space), Input.Released(Key.Space)) switch
+                {
+                    (true, true, false) => "P",
+                    (false, true, false) => "H",
+                    (false, false, true) => "R",
+                    (false, false, false) => "-",
+                    _ => "?",
+                };
+            });
 
         Assert.Equal(expected, string.Join(' ', seen));
     }

@@ -13,11 +13,16 @@ public static class Gestures
 
         /// <summary>A heavy metal part hitting its stop.</summary>
         public Track Clack(float gain, float hertz, float at = 0) =>
-            track.Click(gain, hertz, at).Noise(gain * 0.7f, hertz * 0.4f, Hit(0.08f), at, 2).Thud(gain * 0.5f, 190, 0.09f, at);
+            track
+                .Click(gain, hertz, at)
+                .Noise(gain * 0.7f, hertz * 0.4f, Hit(0.08f), at, 2)
+                .Thud(gain * 0.5f, 190, 0.09f, at);
 
         /// <summary>The weight of a blow.</summary>
         public Track Thud(float gain, float hertz, float decay, float at = 0) =>
-            track.Tone(gain, (hertz, hertz * 0.4f), Hit(decay), at).Noise(gain * 0.4f, hertz * 2.5f, Hit(decay * 0.6f), at);
+            track
+                .Tone(gain, (hertz, hertz * 0.4f), Hit(decay), at)
+                .Noise(gain * 0.4f, hertz * 2.5f, Hit(decay * 0.6f), at);
 
         /// <summary>Metal sliding on metal.</summary>
         public Track Scrape(float gain, Sweep hertz, float seconds, float at = 0) =>

@@ -76,7 +76,8 @@ public sealed class Track
     {
         const float Sharpness = 5;
         var layer = Stretch(at, shape);
-        Resonator throat = new(), mouth = new();
+        Resonator throat = new(),
+            mouth = new();
         throat.Tune(vowel.Low * detune, Sharpness);
         mouth.Tune(vowel.High * detune, Sharpness);
         var phase = 0f;
