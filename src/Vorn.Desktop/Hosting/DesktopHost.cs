@@ -12,6 +12,8 @@ public sealed class DesktopHost : IDisposable
     private readonly RelayDirectory relays;
     private readonly GameWindow window;
     private readonly SceneRenderer renderer;
+    private readonly Speakers speakers;
+    private readonly Mouse mouse = new();
     private long lastFrame;
 
     public DesktopHost(IReadOnlyList<string> commandLine)
@@ -23,6 +25,9 @@ public sealed class DesktopHost : IDisposable
         Network.Settings.Dial = region => new UdpLink(relays.Find(region));
         window = new();
         renderer = new(Textures);
+        speakers = new();
+        Clipboard.Store = new SystemClipboard();
+        Input.MouseIsFinger = Configuration["TOUCH"] == "1";
         Log.Info($"Drawing with {GraphicsDevice.Name}.");
         lastFrame = Stopwatch.GetTimestamp();
     }
@@ -43,7 +48,11 @@ public sealed class DesktopHost : IDisposable
         lastFrame = now;
 
         window.Refresh();
+        Keyboard.Poll(Input.Feed);
+        mouse.Poll(Input.Feed);
+        Gamepads.Poll(Input.Feed);
         Runtime.Step(seconds ?? passed);
+        mouse.FollowCursor();
 
         Raylib.BeginDrawing();
         renderer.Draw(window.PictureSize, GameWindow.Size);
@@ -56,6 +65,7 @@ public sealed class DesktopHost : IDisposable
     public void Dispose()
     {
         Runtime.Stop();
+        speakers.Dispose();
         renderer.Dispose();
         Textures.Dispose();
         window.Dispose();

@@ -5,8 +5,7 @@ public static class Cursor
 {
     private static bool awaitsFirstMotion;
 
-    static Cursor() =>
-        Runtime.Stopped += () => (IsCaptured, IsVisible, Shape, Picture) = (false, true, CursorShape.Arrow, null);
+    static Cursor() => Runtime.Stopped += () => (IsCaptured, IsVisible, Shape) = (false, true, CursorShape.Arrow);
 
     /// <summary>A captured pointer is hidden and held in the window, and its motion has no edge.</summary>
     public static bool IsCaptured
@@ -24,9 +23,6 @@ public static class Cursor
     public static bool IsVisible { get; set; } = true;
 
     public static CursorShape Shape { get; set; }
-
-    /// <summary>Drawn in place of the system's pointer, with its top left corner as the tip.</summary>
-    public static Texture? Picture { get; set; }
 
     // Capturing warps the pointer, and some systems report that as one large motion.
     internal static Vector2 WithoutCaptureJump(Vector2 motion)
