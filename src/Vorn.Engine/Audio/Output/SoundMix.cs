@@ -8,7 +8,7 @@ public sealed class SoundMix
     private const float VolumeFollow = 0.002f;
 
     private readonly Lock gate = new();
-    private readonly Channel[] channels = new Channel[ChannelCount];
+    private readonly MixChannel[] channels = new MixChannel[ChannelCount];
     private readonly Limiter limiter = new();
     private long started;
     private float volume;
@@ -19,7 +19,7 @@ public sealed class SoundMix
     public void Render(Span<Vector2> frames)
     {
         frames.Clear();
-        // Channel by channel, so that the game never waits for a whole buffer.
+        // MixChannel by channel, so that the game never waits for a whole buffer.
         foreach (ref var channel in channels.AsSpan())
         {
             lock (gate)
@@ -44,7 +44,7 @@ public sealed class SoundMix
                 return 0;
 
             var ticket = ++started * ChannelCount + index;
-            channels[index] = new Channel(ticket, clip, setting);
+            channels[index] = new MixChannel(ticket, clip, setting);
             return ticket;
         }
     }

@@ -1,7 +1,7 @@
 namespace Vorn.Engine;
 
 /// <summary>One clip being resampled into the mix.</summary>
-internal struct Channel(long ticket, SoundClip clip, ChannelSetting setting)
+internal struct MixChannel(long ticket, SoundClip clip, ChannelSetting setting)
 {
     // Gains follow their setting over about five milliseconds, since a step would click.
     private const float GainFollow = 0.0045f;
