@@ -47,6 +47,10 @@ internal static unsafe class Gl
     public const uint LinearBlendedMips = 0x2703;
     public const uint Repeat = 0x2901;
     public const uint ClampToEdge = 0x812F;
+    public const uint Red = 0x1903;
+    public const uint Red8 = 0x8229;
+    public const uint SwizzleRed = 0x8E42;
+    public const uint SwizzleAlpha = 0x8E45;
     public const uint Rgba = 0x1908;
     public const uint Rgba8 = 0x8058;
     public const uint Depth = 0x1902;
@@ -288,6 +292,7 @@ internal static unsafe class Gl
         uint,
         uint,
         void>)Find("glTexParameteri");
+    public static readonly delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> TexSubImage2D = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)Find("glTexSubImage2D");
     public static readonly delegate* unmanaged<int, int, void> Uniform1i = (delegate* unmanaged<int, int, void>)Find(
         "glUniform1i"
     );

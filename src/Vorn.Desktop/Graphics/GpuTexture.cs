@@ -22,10 +22,28 @@ internal sealed unsafe class GpuTexture : IDisposable
     public void Upload(int width, int height, ReadOnlySpan<byte> pixels, uint storage = Gl.Rgba8)
     {
         (Width, Height) = (width, height);
-        var (format, type) = storage == Gl.Rgba8 ? (Gl.Rgba, Gl.UnsignedByte) : (Gl.Depth, Gl.UnsignedInt);
+        var (format, type) = storage switch { Gl.Rgba8 => (Gl.Rgba, Gl.UnsignedByte), Gl.Red8 => (Gl.Red, Gl.UnsignedByte), _ => (Gl.Depth, Gl.UnsignedInt), };
         BindTo(ScratchUnit);
         fixed (byte* data = pixels)
             Gl.TexImage2D(Gl.Texture2D, 0, storage, width, height, 0, format, type, data);
+        Release();
+    }
+
+    /// <summary>A square of one byte to a pixel, which shaders read as white with that alpha.</summary>
+    public static GpuTexture ForCoverage(int size)
+    {
+        var texture = new GpuTexture(size, size, storage: Gl.Red8);
+        for (var channel = Gl.SwizzleRed; channel < Gl.SwizzleAlpha; channel++)
+            texture.Set(channel, Gl.One);
+        texture.Set(Gl.SwizzleAlpha, Gl.Red);
+        return texture;
+    }
+
+    public void ReplaceCoverage(int firstRow, ReadOnlySpan<byte> rows)
+    {
+        BindTo(ScratchUnit);
+        fixed (byte* data = rows)
+            Gl.TexSubImage2D(Gl.Texture2D, 0, 0, firstRow, Width, rows.Length / Width, Gl.Red, Gl.UnsignedByte, data);
         Release();
     }
 

@@ -14,6 +14,7 @@ public sealed class DesktopHost : IDisposable
     private readonly SceneRenderer renderer;
     private readonly Speakers speakers;
     private readonly Mouse mouse = new();
+    private readonly InterfacePass interfacePass;
     private long lastFrame;
 
     public DesktopHost(IReadOnlyList<string> commandLine)
@@ -28,6 +29,7 @@ public sealed class DesktopHost : IDisposable
         speakers = new();
         Clipboard.Store = new SystemClipboard();
         Input.MouseIsFinger = Configuration["TOUCH"] == "1";
+        interfacePass = new(Textures);
         Log.Info($"Drawing with {GraphicsDevice.Name}.");
         lastFrame = Stopwatch.GetTimestamp();
     }
@@ -56,6 +58,7 @@ public sealed class DesktopHost : IDisposable
 
         Raylib.BeginDrawing();
         renderer.Draw(window.PictureSize, GameWindow.Size);
+        interfacePass.Draw(GameWindow.Size);
         if (FrameCapture.IsWanted)
             FrameCapture.Deliver(Screenshot.Take(GameWindow.Size));
         Raylib.EndDrawing();
@@ -66,6 +69,7 @@ public sealed class DesktopHost : IDisposable
     {
         Runtime.Stop();
         speakers.Dispose();
+        interfacePass.Dispose();
         renderer.Dispose();
         Textures.Dispose();
         window.Dispose();

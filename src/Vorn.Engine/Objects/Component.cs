@@ -43,6 +43,8 @@ public abstract class Component : EngineObject
 
     protected const int EngineOrder = -100;
 
+    internal bool IsAttached => owner is not null;
+
     internal bool HasStarted { get; private set; }
 
     /// <summary>The passes whose lists hold this component.</summary>

@@ -10,4 +10,7 @@ public sealed class Sprite(Texture texture) : Asset
 
     /// <summary>Pixels along each edge that do not stretch when the picture is sliced.</summary>
     public float Border { get; init; }
+
+    /// <summary>Pixels of the border to a unit of the interface.</summary>
+    public float Density { get; init; } = 1;
 }

@@ -50,6 +50,18 @@ internal static class ComponentIndex
                 .Cast<T>(),
         ];
 
+    public static void CollectLive<T>(List<T> found)
+    {
+        foreach (var list in ListsFor(typeof(T)))
+        {
+            foreach (var component in list)
+            {
+                if (component.IsLive && component is T match)
+                    found.Add(match);
+            }
+        }
+    }
+
     public static void Prune()
     {
         foreach (var list in ByClass.Values)
