@@ -10,7 +10,12 @@ public static class ControlWidgets
     private static readonly Color DarkHover = new(1.45f, 1.45f, 1.45f);
 
     /// <summary>The button's label is its first <see cref="Label"/> child. The action is bound, so copies keep it.</summary>
-    public static Button AddButton(this Component parent, string text, Action? clicked = null, ButtonLook look = ButtonLook.Normal)
+    public static Button AddButton(
+        this Component parent,
+        string text,
+        Action? clicked = null,
+        ButtonLook look = ButtonLook.Normal
+    )
     {
         var button = Face(parent, text, ColorOf(look)).AsButton(clicked);
         var label = button.AddLabel(text, TextRole.Strong, Alignment.Center).Fill(new Padding(Theme.Gap, 0));
@@ -20,11 +25,20 @@ public static class ControlWidgets
         if (look == ButtonLook.Primary)
             label.Color = Theme.OnAccent;
         if (look == ButtonLook.Tab)
-            (button.DisabledAlpha, button.DisabledMark) = (1, button.AddEdge(Alignment.Bottom, Theme.Accent, 3).Hidden().SceneObject);
+            (button.DisabledAlpha, button.DisabledMark) = (
+                1,
+                button.AddEdge(Alignment.Bottom, Theme.Accent, 3).Hidden().SceneObject
+            );
         return button;
     }
 
-    public static Button AddIconButton(this Component parent, string name, Sprite icon, Action? clicked = null, ButtonLook look = ButtonLook.Normal)
+    public static Button AddIconButton(
+        this Component parent,
+        string name,
+        Sprite icon,
+        Action? clicked = null,
+        ButtonLook look = ButtonLook.Normal
+    )
     {
         var button = Face(parent, name, ColorOf(look)).Sized(Theme.ControlHeight).AsButton(clicked);
         button.AddImage("Icon", icon, look == ButtonLook.Primary ? Theme.OnAccent : Theme.Text).Fill(Theme.Gap);
@@ -54,19 +68,47 @@ public static class ControlWidgets
 
         var mark = box.AddImage("Mark", color: Theme.Accent);
         mark.AddImage("Tick", Icons.Tick, Theme.OnAccent).Fill(3);
-        var toggle = face.Add(new Toggle { Target = box, HoverTint = DarkHover, OnMark = mark.SceneObject });
+        var toggle = face.Add(
+            new Toggle
+            {
+                Target = box,
+                HoverTint = DarkHover,
+                OnMark = mark.SceneObject,
+            }
+        );
         toggle.SetQuietly(isOn);
         return toggle;
     }
 
-    public static Slider AddSlider(this Component parent, float min = 0, float max = 1, float value = 0, bool wholeNumbers = false)
+    public static Slider AddSlider(
+        this Component parent,
+        float min = 0,
+        float max = 1,
+        float value = 0,
+        bool wholeNumbers = false
+    )
     {
         var face = Face(parent, "Slider", Color.Clear);
         var track = face.AddImage("Track", color: Theme.Control).Rect;
-        (track.AnchorMin, track.AnchorMax, track.SizeDelta) = (new(0, 0.5f), new(1, 0.5f), new(-Theme.Gap, Theme.Tight));
+        (track.AnchorMin, track.AnchorMax, track.SizeDelta) = (
+            new(0, 0.5f),
+            new(1, 0.5f),
+            new(-Theme.Gap, Theme.Tight)
+        );
         var fill = track.AddImage("Fill", color: Theme.Accent);
         var handle = track.AddImage("Handle", color: Theme.Text.Shade(0.85f)).At(Alignment.Center).Sized(Theme.Gap, 18);
-        var slider = face.Add(new Slider { Target = handle, Track = track, Fill = fill.Rect, Handle = handle.Rect, Min = min, Max = max, WholeNumbers = wholeNumbers });
+        var slider = face.Add(
+            new Slider
+            {
+                Target = handle,
+                Track = track,
+                Fill = fill.Rect,
+                Handle = handle.Rect,
+                Min = min,
+                Max = max,
+                WholeNumbers = wholeNumbers,
+            }
+        );
         slider.SetQuietly(value);
         return slider;
     }
@@ -84,8 +126,25 @@ public static class ControlWidgets
         var row = list.AddPanel("Option", Theme.Card.WithAlpha(1)).High(30).Hidden();
         row.AddLabel("").Fill(new Padding(Inset, 0));
         var mark = row.AddEdge(Alignment.Left, Theme.Accent, 3);
-        var template = row.Add(new Toggle { Target = row, HoverTint = new(1.8f, 1.8f, 1.8f), OnMark = mark.SceneObject });
-        return face.Add(new Dropdown { Target = face, HoverTint = DarkHover, Caption = caption, Popup = popup, RowTemplate = template, Options = options });
+        var template = row.Add(
+            new Toggle
+            {
+                Target = row,
+                HoverTint = new(1.8f, 1.8f, 1.8f),
+                OnMark = mark.SceneObject,
+            }
+        );
+        return face.Add(
+            new Dropdown
+            {
+                Target = face,
+                HoverTint = DarkHover,
+                Caption = caption,
+                Popup = popup,
+                RowTemplate = template,
+                Options = options,
+            }
+        );
     }
 
     public static TextField AddTextField(this Component parent, string placeholder = "", int maxLength = 256)
@@ -98,28 +157,51 @@ public static class ControlWidgets
         var hint = window.AddLabel(placeholder, color: Theme.Muted.WithAlpha(0.7f));
         var display = window.AddLabel("");
         display.Overflow = TextOverflow.Spill;
-        return face.Add(new TextField
-        {
-            Target = rule,
-            HoverTint = new(2, 2, 2),
-            Display = display,
-            Placeholder = hint,
-            FocusMark = focus.SceneObject,
-            Selection = display.AddImage("Selection", color: Theme.Accent.WithAlpha(0.35f)).At(Alignment.Left).Sized(0, LineHeight).Hidden().Rect,
-            Caret = display.AddImage("Caret", color: Theme.Accent).At(Alignment.Left).Sized(1.5f, LineHeight).Hidden().Rect,
-            MaxLength = maxLength,
-        });
+        return face.Add(
+            new TextField
+            {
+                Target = rule,
+                HoverTint = new(2, 2, 2),
+                Display = display,
+                Placeholder = hint,
+                FocusMark = focus.SceneObject,
+                Selection = display
+                    .AddImage("Selection", color: Theme.Accent.WithAlpha(0.35f))
+                    .At(Alignment.Left)
+                    .Sized(0, LineHeight)
+                    .Hidden()
+                    .Rect,
+                Caret = display
+                    .AddImage("Caret", color: Theme.Accent)
+                    .At(Alignment.Left)
+                    .Sized(1.5f, LineHeight)
+                    .Hidden()
+                    .Rect,
+                MaxLength = maxLength,
+            }
+        );
     }
 
     /// <summary>A column that scrolls. Place the view, and add rows to the content.</summary>
-    public static (ScrollView View, StackLayout Content) AddScrollList(this Component parent, string name, float spacing = Theme.Tight)
+    public static (ScrollView View, StackLayout Content) AddScrollList(
+        this Component parent,
+        string name,
+        float spacing = Theme.Tight
+    )
     {
         var face = parent.AddPanel(name, Color.Clear);
         face.Add(new Mask());
         var content = face.AddColumn("Content", spacing).Dock(Alignment.Top, 0).Fit();
         var track = face.AddPanel("Bar", Theme.Well).Dock(Alignment.Right, ScrollBarWidth).Hidden();
         var thumb = track.AddImage("Thumb", color: Theme.Muted.Shade(0.7f));
-        var bar = track.Add(new ScrollBar { Target = thumb, HoverTint = DarkHover, Thumb = thumb.Rect });
+        var bar = track.Add(
+            new ScrollBar
+            {
+                Target = thumb,
+                HoverTint = DarkHover,
+                Thumb = thumb.Rect,
+            }
+        );
         return (face.Add(new ScrollView { Content = content.Rect, Bar = bar }), content);
     }
 

@@ -10,17 +10,22 @@ public sealed class IconPen
 
     /// <summary>The drawing is made when the pixels are first needed.</summary>
     public static Sprite Draw(Action<IconPen> drawing, int pixels = 128) =>
-        Shade(pixels, pixels, () =>
-        {
-            var pen = new IconPen();
-            drawing(pen);
-            return share => 0.5f - pen.DistanceAt(share * Grid) * pixels / Grid;
-        });
+        Shade(
+            pixels,
+            pixels,
+            () =>
+            {
+                var pen = new IconPen();
+                drawing(pen);
+                return share => 0.5f - pen.DistanceAt(share * Grid) * pixels / Grid;
+            }
+        );
 
     /// <summary>A white picture whose alpha is a function of the place, from (0, 0) at the top left to (1, 1).</summary>
     public static Sprite Shade(int width, int height, Func<Vector2, float> alpha) => Shade(width, height, () => alpha);
 
-    public IconPen Line(float width, params float[] points) => Add(at => DistanceToPath(at, points, closed: false) - width / 2);
+    public IconPen Line(float width, params float[] points) =>
+        Add(at => DistanceToPath(at, points, closed: false) - width / 2);
 
     public IconPen Solid(params float[] points) =>
         Add(at => DistanceToPath(at, points, closed: true) * (Encloses(points, at) ? -1 : 1));
@@ -41,12 +46,23 @@ public sealed class IconPen
     }
 
     private static Sprite Shade(int width, int height, Func<Func<Vector2, float>> prepare) =>
-        new(new Texture(width, height, pixels =>
-        {
-            var alpha = prepare();
-            for (var i = 0; i < pixels.Length; i++)
-                pixels[i] = Color.White.WithAlpha(alpha(new((i % width + 0.5f) / width, (i / width + 0.5f) / height))).ToPixel();
-        }) { Repeats = false });
+        new(
+            new Texture(
+                width,
+                height,
+                pixels =>
+                {
+                    var alpha = prepare();
+                    for (var i = 0; i < pixels.Length; i++)
+                        pixels[i] = Color
+                            .White.WithAlpha(alpha(new((i % width + 0.5f) / width, (i / width + 0.5f) / height)))
+                            .ToPixel();
+                }
+            )
+            {
+                Repeats = false,
+            }
+        );
 
     private static Vector2 PointOf(float[] points, int index) => new(points.AsSpan(index * 2 % points.Length));
 

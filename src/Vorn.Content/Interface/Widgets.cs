@@ -29,9 +29,25 @@ public static class Widgets
 
     /// <summary>A picture in its own proportions, or a plain colour. Pointers pass through it.</summary>
     public static Image AddImage(this Component parent, string name, Sprite? sprite = null, Color? color = null) =>
-        parent.AddBox(name).Add(new Image { Sprite = sprite, Color = color ?? Color.White, KeepAspect = sprite is { Border: 0 }, BlocksPointer = false });
+        parent
+            .AddBox(name)
+            .Add(
+                new Image
+                {
+                    Sprite = sprite,
+                    Color = color ?? Color.White,
+                    KeepAspect = sprite is { Border: 0 },
+                    BlocksPointer = false,
+                }
+            );
 
-    public static Label AddLabel(this Component parent, string text, TextRole role = TextRole.Body, Alignment alignment = Alignment.Left, Color? color = null)
+    public static Label AddLabel(
+        this Component parent,
+        string text,
+        TextRole role = TextRole.Body,
+        Alignment alignment = Alignment.Left,
+        Color? color = null
+    )
     {
         var (size, spacing) = role switch
         {
@@ -42,20 +58,29 @@ public static class Widgets
             TextRole.Display => (56, 0.06f),
             _ => (14, 0f),
         };
-        return parent.AddBox("Text").Add(new Label
-        {
-            Text = text,
-            FontSize = size,
-            LetterSpacing = spacing,
-            Bold = role is not (TextRole.Body or TextRole.Note),
-            Alignment = alignment,
-            Overflow = TextOverflow.Ellipsis,
-            Color = color ?? (role is TextRole.Note or TextRole.Caption ? Theme.Muted : Theme.Text),
-        });
+        return parent
+            .AddBox("Text")
+            .Add(
+                new Label
+                {
+                    Text = text,
+                    FontSize = size,
+                    LetterSpacing = spacing,
+                    Bold = role is not (TextRole.Body or TextRole.Note),
+                    Alignment = alignment,
+                    Overflow = TextOverflow.Ellipsis,
+                    Color = color ?? (role is TextRole.Note or TextRole.Caption ? Theme.Muted : Theme.Text),
+                }
+            );
     }
 
     /// <summary>A text of several lines.</summary>
-    public static Label AddParagraph(this Component parent, string text, TextRole role = TextRole.Body, Alignment alignment = Alignment.TopLeft)
+    public static Label AddParagraph(
+        this Component parent,
+        string text,
+        TextRole role = TextRole.Body,
+        Alignment alignment = Alignment.TopLeft
+    )
     {
         var label = parent.AddLabel(text, role, alignment);
         label.Wrap = true;
@@ -70,24 +95,69 @@ public static class Widgets
     }
 
     /// <summary>Lines its children up from the left, each centred in the row's height.</summary>
-    public static StackLayout AddRow(this Component parent, string name, float spacing = Theme.Gap, Padding padding = default, Alignment alignment = Alignment.Left) =>
-        parent.AddBox(name).AsRow(spacing, padding, alignment);
+    public static StackLayout AddRow(
+        this Component parent,
+        string name,
+        float spacing = Theme.Gap,
+        Padding padding = default,
+        Alignment alignment = Alignment.Left
+    ) => parent.AddBox(name).AsRow(spacing, padding, alignment);
 
     /// <summary>Lines its children up from the top, each as wide as the column unless it has a width.</summary>
-    public static StackLayout AddColumn(this Component parent, string name, float spacing = Theme.Gap, Padding padding = default, Alignment alignment = Alignment.TopLeft) =>
-        parent.AddBox(name).AsColumn(spacing, padding, alignment);
+    public static StackLayout AddColumn(
+        this Component parent,
+        string name,
+        float spacing = Theme.Gap,
+        Padding padding = default,
+        Alignment alignment = Alignment.TopLeft
+    ) => parent.AddBox(name).AsColumn(spacing, padding, alignment);
 
     /// <summary>Makes an existing box, such as a panel, a row.</summary>
-    public static StackLayout AsRow(this Component box, float spacing = Theme.Gap, Padding padding = default, Alignment alignment = Alignment.Left) =>
-        box.Add(new StackLayout { Direction = Axis.Horizontal, Spacing = spacing, Padding = padding, Alignment = alignment });
+    public static StackLayout AsRow(
+        this Component box,
+        float spacing = Theme.Gap,
+        Padding padding = default,
+        Alignment alignment = Alignment.Left
+    ) =>
+        box.Add(
+            new StackLayout
+            {
+                Direction = Axis.Horizontal,
+                Spacing = spacing,
+                Padding = padding,
+                Alignment = alignment,
+            }
+        );
 
     /// <summary>Makes an existing box, such as a panel, a column.</summary>
-    public static StackLayout AsColumn(this Component box, float spacing = Theme.Gap, Padding padding = default, Alignment alignment = Alignment.TopLeft) =>
-        box.Add(new StackLayout { Spacing = spacing, Padding = padding, Alignment = alignment, Stretch = true });
+    public static StackLayout AsColumn(
+        this Component box,
+        float spacing = Theme.Gap,
+        Padding padding = default,
+        Alignment alignment = Alignment.TopLeft
+    ) =>
+        box.Add(
+            new StackLayout
+            {
+                Spacing = spacing,
+                Padding = padding,
+                Alignment = alignment,
+                Stretch = true,
+            }
+        );
 
     /// <summary>Equal cells that share the grid's width.</summary>
     public static GridLayout AddGrid(this Component parent, string name, int columns, float cellHeight) =>
-        parent.AddBox(name).Add(new GridLayout { Columns = columns, CellSize = new(0, cellHeight), Spacing = Theme.Gap });
+        parent
+            .AddBox(name)
+            .Add(
+                new GridLayout
+                {
+                    Columns = columns,
+                    CellSize = new(0, cellHeight),
+                    Spacing = Theme.Gap,
+                }
+            );
 
     /// <summary>Takes up the spare room of a row or column.</summary>
     public static UiRect AddSpacer(this Component parent) => parent.AddBox("Spacer").Grow();
@@ -118,7 +188,12 @@ public static class Widgets
     /// A titled panel in the middle of the screen over a dimmed, blocked background. Show and hide the root, and fill the
     /// body, which is a column. Without a height the window fits its content.
     /// </summary>
-    public static (Image Root, Label Title, StackLayout Body) AddWindow(this Component parent, string title, float width, float? height = null)
+    public static (Image Root, Label Title, StackLayout Body) AddWindow(
+        this Component parent,
+        string title,
+        float width,
+        float? height = null
+    )
     {
         var root = parent.AddPanel(title, Theme.Scrim);
         var frame = root.AddPanel("Frame").At(Alignment.Center).Sized(width, height).AsColumn(spacing: 0).Fit();

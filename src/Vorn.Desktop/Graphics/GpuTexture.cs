@@ -22,7 +22,12 @@ internal sealed unsafe class GpuTexture : IDisposable
     public void Upload(int width, int height, ReadOnlySpan<byte> pixels, uint storage = Gl.Rgba8)
     {
         (Width, Height) = (width, height);
-        var (format, type) = storage switch { Gl.Rgba8 => (Gl.Rgba, Gl.UnsignedByte), Gl.Red8 => (Gl.Red, Gl.UnsignedByte), _ => (Gl.Depth, Gl.UnsignedInt), };
+        var (format, type) = storage switch
+        {
+            Gl.Rgba8 => (Gl.Rgba, Gl.UnsignedByte),
+            Gl.Red8 => (Gl.Red, Gl.UnsignedByte),
+            _ => (Gl.Depth, Gl.UnsignedInt),
+        };
         BindTo(ScratchUnit);
         fixed (byte* data = pixels)
             Gl.TexImage2D(Gl.Texture2D, 0, storage, width, height, 0, format, type, data);

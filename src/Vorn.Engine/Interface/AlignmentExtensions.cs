@@ -4,5 +4,6 @@ namespace Vorn.Engine.UI;
 public static class AlignmentExtensions
 {
     /// <summary>The place as a share of the box, from (0, 0) at the bottom left to (1, 1) at the top right.</summary>
-    public static Vector2 ToPoint(this Alignment alignment) => new((int)alignment % 3 / 2f, 1 - (int)alignment / 3 / 2f);
+    public static Vector2 ToPoint(this Alignment alignment) =>
+        new((int)alignment % 3 / 2f, 1 - (int)alignment / 3 / 2f);
 }

@@ -27,7 +27,9 @@ internal readonly record struct UiBox(Vector2 Min, Vector2 Size, Matrix3x2 ToScr
     public Vector2 PointAt(Vector2 share) => Vector2.Transform(Min + Size * share, ToScreen);
 
     public Vector2 ToLocal(Vector2 screenPoint) =>
-        Matrix3x2.Invert(ToScreen, out var inverse) ? Vector2.Transform(screenPoint, inverse) : new Vector2(float.MaxValue);
+        Matrix3x2.Invert(ToScreen, out var inverse)
+            ? Vector2.Transform(screenPoint, inverse)
+            : new Vector2(float.MaxValue);
 
     public bool Contains(Vector2 screenPoint) => new PixelArea(Min, Max).Contains(ToLocal(screenPoint));
 }

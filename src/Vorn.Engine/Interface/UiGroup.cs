@@ -3,7 +3,11 @@ namespace Vorn.Engine.UI;
 /// <summary>Fades or switches off everything below it at once. Nested groups multiply.</summary>
 public sealed class UiGroup : UiElement
 {
-    public float Alpha { get; set => field = Math.Clamp(value, 0, 1); } = 1;
+    public float Alpha
+    {
+        get;
+        set => field = Math.Clamp(value, 0, 1);
+    } = 1;
 
     /// <summary>Whether the controls below respond.</summary>
     public bool Interactable = true;

@@ -12,10 +12,18 @@ public sealed class UiRect : Component
     private Vector2 laidOutSize = new(float.NaN);
 
     /// <summary>The lower left anchor, as a share of the parent's box.</summary>
-    public Vector2 AnchorMin { get; set => Resize(ref field, value); } = Middle;
+    public Vector2 AnchorMin
+    {
+        get;
+        set => Resize(ref field, value);
+    } = Middle;
 
     /// <summary>The upper right anchor. Where the anchors differ, the box stretches with its parent.</summary>
-    public Vector2 AnchorMax { get; set => Resize(ref field, value); } = Middle;
+    public Vector2 AnchorMax
+    {
+        get;
+        set => Resize(ref field, value);
+    } = Middle;
 
     /// <summary>The point that is placed, turned and scaled, as a share of this box.</summary>
     public Vector2 Pivot { get; set; } = Middle;
@@ -24,7 +32,11 @@ public sealed class UiRect : Component
     public Vector2 AnchoredPosition { get; set; }
 
     /// <summary>How much larger the box is than the space between its anchors.</summary>
-    public Vector2 SizeDelta { get; set => Resize(ref field, value); } = new(100);
+    public Vector2 SizeDelta
+    {
+        get;
+        set => Resize(ref field, value);
+    } = new(100);
 
     /// <summary>From the lower left anchor to the lower left corner.</summary>
     public Vector2 OffsetMin
@@ -64,7 +76,8 @@ public sealed class UiRect : Component
     public Vector2 ScreenToLocal(Vector2 screenPoint) => Resolve().ToLocal(screenPoint);
 
     /// <summary>A screen point as a share of this box, from (0, 0) at the bottom left to (1, 1).</summary>
-    public Vector2 ScreenToShare(Vector2 screenPoint) => ScreenToLocal(screenPoint) / Vector2.Max(Size, new(1e-4f)) + Pivot;
+    public Vector2 ScreenToShare(Vector2 screenPoint) =>
+        ScreenToLocal(screenPoint) / Vector2.Max(Size, new(1e-4f)) + Pivot;
 
     public bool Contains(Vector2 screenPoint) => Resolve().Contains(screenPoint);
 
@@ -108,9 +121,16 @@ public sealed class UiRect : Component
     {
         AnchorMin = AnchorMax = Vector2.UnitY;
         laidOutSize[axis] = size;
-        AnchoredPosition = axis == 0
-            ? AnchoredPosition with { X = start + size * Pivot.X }
-            : AnchoredPosition with { Y = -start - size * (1 - Pivot.Y) };
+        AnchoredPosition =
+            axis == 0
+                ? AnchoredPosition with
+                {
+                    X = start + size * Pivot.X,
+                }
+                : AnchoredPosition with
+                {
+                    Y = -start - size * (1 - Pivot.Y),
+                };
     }
 
     private UiBox ParentBox() => Transform.Parent?.GetInParents<UiRect>()?.Resolve() ?? UiBox.WholeScreen(scale: 1);

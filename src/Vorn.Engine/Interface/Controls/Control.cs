@@ -68,7 +68,12 @@ public abstract class Control : UiElement, IPointerEnter, IPointerExit, IPointer
     private void ShowState(float seconds)
     {
         var touched = hovers + presses > 0 && Responds;
-        Target?.FadeTint(!touched ? Color.White : presses > 0 ? PressTint : HoverTint, seconds);
+        Target?.FadeTint(
+            !touched ? Color.White
+                : presses > 0 ? PressTint
+                : HoverTint,
+            seconds
+        );
         DisabledMark?.SetActive(!Interactable);
     }
 }

@@ -18,6 +18,7 @@ public sealed class Dropdown : Control, IPointerClick
 
     [Copied]
     private string[] options = [];
+
     [Copied]
     private int index;
 
@@ -84,7 +85,11 @@ public sealed class Dropdown : Control, IPointerClick
         var height = MathF.Min(MaxHeight, UiLayout.Preferred(list.Get<UiRect>() ?? popup, (int)Axis.Vertical));
         var edge = Rect.ScreenRect.Y < height * Rect.Resolve().Scale ? 1 : 0;
         (popup.AnchorMin, popup.AnchorMax) = (new Vector2(0, edge), new Vector2(1, edge));
-        (popup.Pivot, popup.SizeDelta, popup.AnchoredPosition) = (new Vector2(0.5f, 1 - edge), new Vector2(0, height), Vector2.Zero);
+        (popup.Pivot, popup.SizeDelta, popup.AnchoredPosition) = (
+            new Vector2(0.5f, 1 - edge),
+            new Vector2(0, height),
+            Vector2.Zero
+        );
     }
 
     private void AddRow(SceneObject row, int option)

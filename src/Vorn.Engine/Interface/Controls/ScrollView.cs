@@ -42,7 +42,10 @@ public sealed class ScrollView : UiElement, IPointerScroll, IPointerDrag
     {
         UiLayout.Refresh();
         var (view, box) = (Rect.Resolve(), item.Resolve().Bounds);
-        var (below, above) = (Vector2.Max(Vector2.Zero, view.Bounds.Min - box.Min), Vector2.Max(Vector2.Zero, box.Max - view.Bounds.Max));
+        var (below, above) = (
+            Vector2.Max(Vector2.Zero, view.Bounds.Min - box.Min),
+            Vector2.Max(Vector2.Zero, box.Max - view.Bounds.Max)
+        );
         JumpTo(offset + Along(below - above) / view.Scale);
     }
 
@@ -82,7 +85,16 @@ public sealed class ScrollView : UiElement, IPointerScroll, IPointerDrag
 
     private void Show(float range)
     {
-        Content?.AnchoredPosition = Direction == Axis.Vertical ? Content.AnchoredPosition with { Y = offset } : Content.AnchoredPosition with { X = -offset };
+        Content?.AnchoredPosition =
+            Direction == Axis.Vertical
+                ? Content.AnchoredPosition with
+                {
+                    Y = offset,
+                }
+                : Content.AnchoredPosition with
+                {
+                    X = -offset,
+                };
         Bar?.SceneObject.SetActive(range >= 1);
         if (range >= 1)
             Bar?.Show(this, offset / range, ViewLength / (ViewLength + range));

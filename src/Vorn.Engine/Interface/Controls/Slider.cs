@@ -20,8 +20,24 @@ public sealed class Slider : Control, IPointerDrag
     [Copied]
     private float current;
 
-    public float Min { get; set { field = value; Show(); } }
-    public float Max { get; set { field = value; Show(); } } = 1;
+    public float Min
+    {
+        get;
+        set
+        {
+            field = value;
+            Show();
+        }
+    }
+    public float Max
+    {
+        get;
+        set
+        {
+            field = value;
+            Show();
+        }
+    } = 1;
 
     public float Value
     {

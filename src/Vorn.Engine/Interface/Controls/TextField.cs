@@ -21,7 +21,8 @@ public sealed class TextField : Control, IPointerDrag
     public Label? Placeholder;
 
     /// <summary>Children of the display, anchored and pivoted at its left edge.</summary>
-    public UiRect? Caret, Selection;
+    public UiRect? Caret,
+        Selection;
 
     /// <summary>Shown while the field has the focus.</summary>
     public SceneObject? FocusMark;
@@ -154,11 +155,17 @@ public sealed class TextField : Control, IPointerDrag
         Selection?.SizeDelta = Selection.SizeDelta with { X = MathF.Abs(caret - anchor) };
 
         var room = MathF.Max(0, Display.Rect.Size.X - (Caret?.SizeDelta.X ?? 0));
-        var slide = HasFocus ? MathF.Min(-Display.Rect.AnchoredPosition.X, MathF.Max(0, Display.PreferredWidth - room)) : 0;
-        Display.Rect.AnchoredPosition = Display.Rect.AnchoredPosition with { X = -Math.Clamp(slide, caret - room, caret) };
+        var slide = HasFocus
+            ? MathF.Min(-Display.Rect.AnchoredPosition.X, MathF.Max(0, Display.PreferredWidth - room))
+            : 0;
+        Display.Rect.AnchoredPosition = Display.Rect.AnchoredPosition with
+        {
+            X = -Math.Clamp(slide, caret - room, caret),
+        };
     }
 
-    private float OffsetOf(int index) => Display is null ? 0 : TextLayout.Measure(Display.Text.AsSpan(0, index), Display.Format).X;
+    private float OffsetOf(int index) =>
+        Display is null ? 0 : TextLayout.Measure(Display.Text.AsSpan(0, index), Display.Format).X;
 
     private int IndexAt(Pointer pointer)
     {

@@ -9,6 +9,7 @@ public abstract class Graphic : UiElement
     public bool BlocksPointer;
 
     private Color fadeFrom = Color.White;
+
     [Copied]
     private Color fadeTo = Color.White;
     private float fadeStart;

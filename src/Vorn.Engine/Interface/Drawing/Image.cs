@@ -16,7 +16,11 @@ public sealed class Image : Graphic
     public Image() => BlocksPointer = true;
 
     /// <summary>The share that is drawn, from 0 to 1.</summary>
-    public float FillAmount { get; set => field = value > 0 ? MathF.Min(value, 1) : 0; } = 1;
+    public float FillAmount
+    {
+        get;
+        set => field = value > 0 ? MathF.Min(value, 1) : 0;
+    } = 1;
 
     internal override void Draw(UiDrawList list, in UiBox box, Color color)
     {

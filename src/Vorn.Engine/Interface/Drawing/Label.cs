@@ -22,22 +22,54 @@ public sealed class Label : Graphic
     } = "";
 
     /// <summary>The height of an em, in canvas units.</summary>
-    public float FontSize { get => format.Size; set => Reformat(format with { Size = value }); }
+    public float FontSize
+    {
+        get => format.Size;
+        set => Reformat(format with { Size = value });
+    }
 
-    public bool Bold { get => format.Bold; set => Reformat(format with { Bold = value }); }
+    public bool Bold
+    {
+        get => format.Bold;
+        set => Reformat(format with { Bold = value });
+    }
 
     /// <summary>Whether tags are obeyed. See <see cref="UI.RichText"/>.</summary>
-    public bool Rich { get => format.Rich; set => Reformat(format with { Rich = value }); }
+    public bool Rich
+    {
+        get => format.Rich;
+        set => Reformat(format with { Rich = value });
+    }
 
-    public Alignment Alignment { get => format.Alignment; set => Reformat(format with { Alignment = value }); }
-    public bool Wrap { get => format.Wrap; set => Reformat(format with { Wrap = value }); }
-    public TextOverflow Overflow { get => format.Overflow; set => Reformat(format with { Overflow = value }); }
+    public Alignment Alignment
+    {
+        get => format.Alignment;
+        set => Reformat(format with { Alignment = value });
+    }
+    public bool Wrap
+    {
+        get => format.Wrap;
+        set => Reformat(format with { Wrap = value });
+    }
+    public TextOverflow Overflow
+    {
+        get => format.Overflow;
+        set => Reformat(format with { Overflow = value });
+    }
 
     /// <summary>Extra room after each letter, in ems.</summary>
-    public float LetterSpacing { get => format.LetterSpacing; set => Reformat(format with { LetterSpacing = value }); }
+    public float LetterSpacing
+    {
+        get => format.LetterSpacing;
+        set => Reformat(format with { LetterSpacing = value });
+    }
 
     /// <summary>The distance between lines, as a multiple of the font's own.</summary>
-    public float LineSpacing { get => format.LineSpacing; set => Reformat(format with { LineSpacing = value }); }
+    public float LineSpacing
+    {
+        get => format.LineSpacing;
+        set => Reformat(format with { LineSpacing = value });
+    }
 
     /// <summary>The width of the longest line when nothing wraps.</summary>
     public float PreferredWidth => naturalWidth ??= TextLayout.Measure(Text, format).X;

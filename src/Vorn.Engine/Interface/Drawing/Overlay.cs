@@ -14,7 +14,8 @@ public sealed class Overlay
     public static float Scale => Screen.Height / ReferenceHeight;
 
     /// <summary>Draws a texture, or a plain colour when there is none.</summary>
-    public void Draw(Rect area, Texture? texture, Color color) => Picture.Of(null, texture).Draw(list, BoxOf(area), color);
+    public void Draw(Rect area, Texture? texture, Color color) =>
+        Picture.Of(null, texture).Draw(list, BoxOf(area), color);
 
     public void Draw(Rect area, Sprite sprite, Color color) => Picture.Of(sprite, null).Draw(list, BoxOf(area), color);
 
@@ -22,7 +23,11 @@ public sealed class Overlay
     public void Text(Rect area, ReadOnlySpan<char> text, TextStyle style, Color? tint = null)
     {
         var box = BoxOf(area);
-        TextLayout.Scratch.Arrange(text, new TextFormat(style.FontSize, style.Bold, style.Rich, style.Alignment), box.Size);
+        TextLayout.Scratch.Arrange(
+            text,
+            new TextFormat(style.FontSize, style.Bold, style.Rich, style.Alignment),
+            box.Size
+        );
         list.AddText(TextLayout.Scratch, box, style.Color * (tint ?? Color.White), style.Shadow);
     }
 
@@ -44,5 +49,9 @@ public sealed class Overlay
     }
 
     private static UiBox BoxOf(Rect area) =>
-        new(new Vector2(area.X, Screen.Height - area.Y - area.Height) / Scale, new Vector2(area.Width, area.Height) / Scale, Matrix3x2.CreateScale(Scale));
+        new(
+            new Vector2(area.X, Screen.Height - area.Y - area.Height) / Scale,
+            new Vector2(area.Width, area.Height) / Scale,
+            Matrix3x2.CreateScale(Scale)
+        );
 }

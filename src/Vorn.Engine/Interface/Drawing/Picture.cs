@@ -98,7 +98,15 @@ internal readonly record struct Picture(Texture? Texture, Rect Region, float Bor
         var size = Vector2.Round(high - low + new Vector2(Snap));
         var corner = Vector2.Round((low + high - size) / 2 + new Vector2(Snap));
         if (Vector2.LessThanAll(low, high))
-            list.AddRect(corner, corner + Vector2.Max(size, Vector2.One), Matrix3x2.Identity, null, uvMin, uvMax, color);
+            list.AddRect(
+                corner,
+                corner + Vector2.Max(size, Vector2.One),
+                Matrix3x2.Identity,
+                null,
+                uvMin,
+                uvMax,
+                color
+            );
     }
 
     private Vector2 UvAt(Vector2 share)

@@ -39,20 +39,30 @@ public sealed class UiDrawList
     }
 
     /// <summary>Adds the rectangle from <paramref name="min"/> to <paramref name="max"/>, with the picture's places at those two corners.</summary>
-    internal void AddRect(Vector2 min, Vector2 max, in Matrix3x2 toScreen, Texture? texture, Vector2 uvMin, Vector2 uvMax, Color color) =>
-        Add(new UiQuad
-        {
-            A = Vector2.Transform(min, toScreen),
-            B = Vector2.Transform(new Vector2(max.X, min.Y), toScreen),
-            C = Vector2.Transform(max, toScreen),
-            D = Vector2.Transform(new Vector2(min.X, max.Y), toScreen),
-            UvA = uvMin,
-            UvB = new Vector2(uvMax.X, uvMin.Y),
-            UvC = uvMax,
-            UvD = new Vector2(uvMin.X, uvMax.Y),
-            Texture = texture,
-            Color = color,
-        });
+    internal void AddRect(
+        Vector2 min,
+        Vector2 max,
+        in Matrix3x2 toScreen,
+        Texture? texture,
+        Vector2 uvMin,
+        Vector2 uvMax,
+        Color color
+    ) =>
+        Add(
+            new UiQuad
+            {
+                A = Vector2.Transform(min, toScreen),
+                B = Vector2.Transform(new Vector2(max.X, min.Y), toScreen),
+                C = Vector2.Transform(max, toScreen),
+                D = Vector2.Transform(new Vector2(min.X, max.Y), toScreen),
+                UvA = uvMin,
+                UvB = new Vector2(uvMax.X, uvMin.Y),
+                UvC = uvMax,
+                UvD = new Vector2(uvMin.X, uvMax.Y),
+                Texture = texture,
+                Color = color,
+            }
+        );
 
     internal void AddText(TextLayout text, in UiBox box, Color color, Color shadow)
     {
@@ -85,12 +95,18 @@ public sealed class UiDrawList
     private void AddLetter(in Letter letter, in UiBox box, Color color)
     {
         var pixelSize = letter.Size * box.Scale;
-        var pen = Vector2.Transform(new Vector2(box.Min.X + letter.Position.X, box.Max.Y - letter.Position.Y), box.ToScreen);
+        var pen = Vector2.Transform(
+            new Vector2(box.Min.X + letter.Position.X, box.Max.Y - letter.Position.Y),
+            box.ToScreen
+        );
         var reach = new Vector2(2 * pixelSize);
         if (letter.Character == ' ' || pixelSize < 1 || !clip.Overlaps(new PixelArea(pen - reach, pen + reach)))
             return;
 
-        var rasterSize = MathF.Min(LargestRaster, pixelSize > LargestPhased ? MathF.Round(pixelSize) : MathF.Round(pixelSize * 4) / 4);
+        var rasterSize = MathF.Min(
+            LargestRaster,
+            pixelSize > LargestPhased ? MathF.Round(pixelSize) : MathF.Round(pixelSize * 4) / 4
+        );
         var toScreen = box.ToScreen * (pixelSize / rasterSize / box.Scale);
         var phase = 0;
         if (box.IsUpright && box.ToScreen.M11 == box.ToScreen.M22 && pixelSize <= LargestRaster)
@@ -103,7 +119,9 @@ public sealed class UiDrawList
         }
         toScreen.Translation = pen;
 
-        var (at, size, bearing) = Atlas.Get(new GlyphAtlas.Key(letter.Glyph, rasterSize, phase, letter.Bold, letter.Italic));
+        var (at, size, bearing) = Atlas.Get(
+            new GlyphAtlas.Key(letter.Glyph, rasterSize, phase, letter.Bold, letter.Italic)
+        );
         var min = new Vector2(bearing.X, -bearing.Y - size.Y);
         var uvMin = new Vector2(at.X, at.Y + size.Y) / GlyphAtlas.Size;
         var uvMax = new Vector2(at.X + size.X, at.Y) / GlyphAtlas.Size;

@@ -6,8 +6,14 @@ namespace Vorn.Engine.UI;
 /// </summary>
 public struct UiQuad
 {
-    public Vector2 A, B, C, D;
-    public Vector2 UvA, UvB, UvC, UvD;
+    public Vector2 A,
+        B,
+        C,
+        D;
+    public Vector2 UvA,
+        UvB,
+        UvC,
+        UvD;
     public Color Color;
 
     /// <summary>Null for the glyph atlas, which also holds the white of plain colours.</summary>

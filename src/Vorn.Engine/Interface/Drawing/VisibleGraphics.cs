@@ -55,7 +55,10 @@ internal static class VisibleGraphics
         }
 
         // Text can spill out of its box, so it is culled letter by letter.
-        if (graphic is not null && (pointersOnly ? graphic.BlocksPointer : graphic is Label || state.Clip.Overlaps(box.Bounds)))
+        if (
+            graphic is not null
+            && (pointersOnly ? graphic.BlocksPointer : graphic is Label || state.Clip.Overlaps(box.Bounds))
+        )
             Items.Add(new Item(graphic, box, state.Alpha, state.Clip, state.Order, Items.Count));
 
         foreach (var child in node.Children)

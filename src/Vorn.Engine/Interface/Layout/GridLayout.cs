@@ -3,12 +3,24 @@ namespace Vorn.Engine.UI;
 /// <summary>Fills rows of equal cells from the top left.</summary>
 public sealed class GridLayout : LayoutGroup
 {
-    public int Columns { get; set => Change(ref field, Math.Max(1, value)); } = 1;
+    public int Columns
+    {
+        get;
+        set => Change(ref field, Math.Max(1, value));
+    } = 1;
 
     /// <summary>A width of 0 shares the grid's width among the columns.</summary>
-    public Vector2 CellSize { get; set => Change(ref field, value); } = new(100);
+    public Vector2 CellSize
+    {
+        get;
+        set => Change(ref field, value);
+    } = new(100);
 
-    public float Spacing { get; set => Change(ref field, value); }
+    public float Spacing
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     private protected override float MeasureItems(int axis) =>
         MathF.Max(0, CellsAlong(axis) * (CellSize[axis] + Spacing) - Spacing);

@@ -6,10 +6,18 @@ public abstract class LayoutGroup : UiElement
     private readonly List<UiRect> items = [];
     private int arrangedHash;
 
-    public Padding Padding { get; set => Change(ref field, value); }
+    public Padding Padding
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>Where the children gather when there is room to spare.</summary>
-    public Alignment Alignment { get; set => Change(ref field, value); }
+    public Alignment Alignment
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     private protected List<UiRect> Items => items;
 
@@ -53,7 +61,11 @@ public abstract class LayoutGroup : UiElement
     {
         items.Clear();
         foreach (var child in Transform.Children)
-            if (child.SceneObject.IsActive && child.Get<UiRect>() is { } rect && child.Get<LayoutSize>() is not { Ignore: true })
+            if (
+                child.SceneObject.IsActive
+                && child.Get<UiRect>() is { } rect
+                && child.Get<LayoutSize>() is not { Ignore: true }
+            )
                 items.Add(rect);
     }
 

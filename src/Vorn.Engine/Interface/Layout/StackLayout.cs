@@ -3,11 +3,23 @@ namespace Vorn.Engine.UI;
 /// <summary>Lines its children up in a row from the left or a column from the top.</summary>
 public sealed class StackLayout : LayoutGroup
 {
-    public Axis Direction { get; set => Change(ref field, value); } = Axis.Vertical;
-    public float Spacing { get; set => Change(ref field, value); }
+    public Axis Direction
+    {
+        get;
+        set => Change(ref field, value);
+    } = Axis.Vertical;
+    public float Spacing
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>Children without a size of their own are as wide as the column or as tall as the row.</summary>
-    public bool Stretch { get; set => Change(ref field, value); }
+    public bool Stretch
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     private float Gaps => Spacing * Math.Max(0, Items.Count - 1);
 
@@ -32,7 +44,8 @@ public sealed class StackLayout : LayoutGroup
 
         foreach (var item in Items)
         {
-            var length = UiLayout.Fixed(item, axis) ?? (Stretch ? room : MathF.Min(room, UiLayout.Preferred(item, axis)));
+            var length =
+                UiLayout.Fixed(item, axis) ?? (Stretch ? room : MathF.Min(room, UiLayout.Preferred(item, axis)));
             item.PlaceInLayout(axis, start + Lead(axis, room - length), length);
         }
     }
@@ -50,7 +63,8 @@ public sealed class StackLayout : LayoutGroup
         var pen = growth > 0 ? start : start + Lead(axis, spare);
         foreach (var item in Items)
         {
-            var length = GrowthOf(item) > 0 ? MathF.Max(0, spare) * GrowthOf(item) / growth : UiLayout.Preferred(item, axis);
+            var length =
+                GrowthOf(item) > 0 ? MathF.Max(0, spare) * GrowthOf(item) / growth : UiLayout.Preferred(item, axis);
             item.PlaceInLayout(axis, pen, length);
             pen += length + Spacing;
         }

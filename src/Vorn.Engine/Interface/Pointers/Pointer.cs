@@ -66,7 +66,11 @@ public sealed class Pointer(int id)
     {
         scroll = notches;
         var scroller = PointerTargets.Nearest<IPointerScroll>(Hovered);
-        PointerTargets.Tell<IPointerScroll>(scroller, this, static (target, pointer) => target.OnScroll(pointer, pointer.scroll));
+        PointerTargets.Tell<IPointerScroll>(
+            scroller,
+            this,
+            static (target, pointer) => target.OnScroll(pointer, pointer.scroll)
+        );
     }
 
     /// <summary>Takes the pointer off the screen, letting go without a click.</summary>
@@ -89,7 +93,11 @@ public sealed class Pointer(int id)
             // Dragging a list by one of its buttons must not click the button.
             if (Pressed != dragTarget)
                 EndPress();
-            PointerTargets.Tell<IPointerDrag>(dragTarget, this, static (target, pointer) => target.OnDragBegin(pointer));
+            PointerTargets.Tell<IPointerDrag>(
+                dragTarget,
+                this,
+                static (target, pointer) => target.OnDragBegin(pointer)
+            );
         }
         PointerTargets.Tell<IPointerDrag>(dragTarget, this, static (target, pointer) => target.OnDrag(pointer));
     }
@@ -128,7 +136,11 @@ public sealed class Pointer(int id)
             if (entered.Contains(link.SceneObject))
                 continue;
             entered.Add(link.SceneObject);
-            PointerTargets.Tell<IPointerEnter>(link.SceneObject, this, static (target, pointer) => target.OnPointerEnter(pointer));
+            PointerTargets.Tell<IPointerEnter>(
+                link.SceneObject,
+                this,
+                static (target, pointer) => target.OnPointerEnter(pointer)
+            );
         }
     }
 }

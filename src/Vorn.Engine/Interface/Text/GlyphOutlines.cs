@@ -125,7 +125,9 @@ internal sealed class GlyphOutlines(FontData file)
             if (!flags[i].HasFlag(PointFlags.OnCurve))
             {
                 // Two control points in a row imply a point on the curve halfway between them.
-                var from = flags[before].HasFlag(PointFlags.OnCurve) ? points[before] : (points[before] + points[i]) / 2;
+                var from = flags[before].HasFlag(PointFlags.OnCurve)
+                    ? points[before]
+                    : (points[before] + points[i]) / 2;
                 raster.AddCurve(from, points[i], afterOnCurve ? points[after] : (points[i] + points[after]) / 2);
             }
             else if (afterOnCurve)

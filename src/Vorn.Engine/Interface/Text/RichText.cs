@@ -12,13 +12,27 @@ public static class RichText
     private static readonly Stack<float> Sizes = [];
     private static readonly Stack<Color?> Colors = [];
 
-    private static readonly Dictionary<string, uint>.AlternateLookup<ReadOnlySpan<char>> NamedColors =
-        new Dictionary<string, uint>(StringComparer.OrdinalIgnoreCase)
-        {
-            ["white"] = 0xFFFFFF, ["black"] = 0x000000, ["grey"] = 0x808080, ["gray"] = 0x808080, ["silver"] = 0xC0C0C0,
-            ["red"] = 0xFF4B4B, ["green"] = 0x4BD66B, ["lime"] = 0x7CFF4B, ["blue"] = 0x4B9BFF, ["lightblue"] = 0xADD8E6,
-            ["yellow"] = 0xFFE14B, ["orange"] = 0xFFA500, ["cyan"] = 0x4BF0FF, ["magenta"] = 0xFF4BF0, ["purple"] = 0xA064F0,
-        }.GetAlternateLookup<ReadOnlySpan<char>>();
+    private static readonly Dictionary<string, uint>.AlternateLookup<ReadOnlySpan<char>> NamedColors = new Dictionary<
+        string,
+        uint
+    >(StringComparer.OrdinalIgnoreCase)
+    {
+        ["white"] = 0xFFFFFF,
+        ["black"] = 0x000000,
+        ["grey"] = 0x808080,
+        ["gray"] = 0x808080,
+        ["silver"] = 0xC0C0C0,
+        ["red"] = 0xFF4B4B,
+        ["green"] = 0x4BD66B,
+        ["lime"] = 0x7CFF4B,
+        ["blue"] = 0x4B9BFF,
+        ["lightblue"] = 0xADD8E6,
+        ["yellow"] = 0xFFE14B,
+        ["orange"] = 0xFFA500,
+        ["cyan"] = 0x4BF0FF,
+        ["magenta"] = 0xFF4BF0,
+        ["purple"] = 0xA064F0,
+    }.GetAlternateLookup<ReadOnlySpan<char>>();
 
     /// <summary>Makes a player's text safe to put into rich text: it is shown exactly as it was typed.</summary>
     public static string Literal(string? text) => text?.Replace("<", "<\u2060") ?? "";
@@ -39,7 +53,12 @@ public static class RichText
         for (var i = 0; i < text.Length; i++)
         {
             var character = text[i];
-            if (format.Rich && character == '<' && text[i..].IndexOf('>') is > 0 and var length && Apply(text.Slice(i + 1, length - 1), format, ref style))
+            if (
+                format.Rich
+                && character == '<'
+                && text[i..].IndexOf('>') is > 0 and var length
+                && Apply(text.Slice(i + 1, length - 1), format, ref style)
+            )
                 i += length;
             else if (character is not (Joiner or '\r'))
                 letters.Add(style with { Character = character == '\t' ? ' ' : character });
@@ -56,7 +75,10 @@ public static class RichText
             style.Size = Sizes.TryPop(out var outer) ? outer : format.Size;
         else if (Is(tag, "/color"))
             style.Color = Colors.TryPop(out var outer) ? outer : null;
-        else if (float.TryParse(ValueOf(tag, "size="), CultureInfo.InvariantCulture, out var size) && size is > 0 and <= MaxSize)
+        else if (
+            float.TryParse(ValueOf(tag, "size="), CultureInfo.InvariantCulture, out var size)
+            && size is > 0 and <= MaxSize
+        )
         {
             Sizes.Push(style.Size);
             style.Size = size;

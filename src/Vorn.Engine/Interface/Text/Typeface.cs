@@ -17,7 +17,8 @@ internal sealed class Typeface
 
     private Typeface(string resource)
     {
-        using var stream = typeof(Typeface).Assembly.GetManifestResourceStream(resource)
+        using var stream =
+            typeof(Typeface).Assembly.GetManifestResourceStream(resource)
             ?? throw new FileNotFoundException("The typeface was not embedded.", resource);
         var bytes = new byte[stream.Length];
         stream.ReadExactly(bytes);
@@ -52,7 +53,8 @@ internal sealed class Typeface
 
     private static Dictionary<char, int> ReadCharacterMap(FontData table)
     {
-        var map = Enumerable.Range(0, table.U16(2))
+        var map = Enumerable
+            .Range(0, table.U16(2))
             .Select(i => table.At(table.I32(8 + 8 * i)))
             .First(candidate => candidate.U16(0) == SegmentedCharacterMap);
         var column = map.U16(6);
