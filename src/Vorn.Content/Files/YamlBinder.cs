@@ -10,6 +10,7 @@ namespace Vorn.Content;
 /// Turns YAML nodes into objects, strictly. Keys name public fields and properties in any case, and <c>&lt;&lt;</c> takes
 /// over another mapping's. Vectors are <c>[x, y, z]</c>, colours <c>"#rrggbb"</c>, layer masks lists of names, and
 /// curves lists of <c>[time, value]</c>. A name in the place of an asset or template refers to the registered one.
+/// A tag chooses among the kinds of an abstract type: <c>!box</c> in the place of a <c>Piece</c> is a <c>BoxPiece</c>.
 /// </summary>
 internal sealed class YamlBinder(string file)
 {
@@ -94,8 +95,16 @@ internal sealed class YamlBinder(string file)
         return items;
     }
 
+    private static Type KindOf(Type type, string tag) =>
+        type.Assembly.GetType($"{type.Namespace}.{tag.TrimStart('!')}{type.Name}", throwOnError: false, ignoreCase: true) is { } kind
+        && kind.IsAssignableTo(type)
+            ? kind
+            : throw new FormatException($"'{tag}' is not a kind of {type.Name}");
+
     private object BindMapping(YamlMappingNode node, Type type, string key)
     {
+        if (type.IsAbstract && node.Tag.IsLocal)
+            type = KindOf(type, node.Tag.Value);
         if (!type.IsValueType && (type.IsAbstract || type.GetConstructor([]) is null) || type.IsPrimitive)
             throw new FormatException($"a {type.Name} is not written as keys and values");
 

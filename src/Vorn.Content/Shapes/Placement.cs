@@ -6,9 +6,8 @@ public static class Placement
     /// <summary>Scales, turns by Euler angles in degrees, then moves.</summary>
     public static Matrix4x4 Of(Vector3 position, Vector3 angles = default, Vector3? scale = null)
     {
-        var radians = Vector3.DegreesToRadians(angles);
         return Matrix4x4.CreateScale(scale ?? Vector3.One)
-            * Matrix4x4.CreateFromYawPitchRoll(radians.Y, radians.X, radians.Z)
+            * Matrix4x4.CreateFromQuaternion(Quaternion.Euler(angles))
             * Matrix4x4.CreateTranslation(position);
     }
 

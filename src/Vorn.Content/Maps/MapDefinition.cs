@@ -1,0 +1,13 @@
+namespace Vorn.Content;
+
+/// <summary>A map as its file under content/maps describes it.</summary>
+public sealed class MapDefinition
+{
+    /// <summary>Metres along x and z of the area that players can reach, centred on the origin.</summary>
+    public required Vector2 Size;
+
+    /// <summary>Whoever falls below this height dies.</summary>
+    public float DeathHeight = -8;
+    public required SkyDefinition Sky;
+    public List<Piece> Pieces = [];
+}
