@@ -6,6 +6,7 @@ public static class GameContent
     /// <summary>Registers every scene, asset and template. A host calls this once, before the first frame.</summary>
     public static void Install()
     {
+        Scenes.Register(nameof(LightStudy), LightStudy.Build);
         foreach (var map in Map.All)
             Scenes.Register(map.Name, map.Build);
     }

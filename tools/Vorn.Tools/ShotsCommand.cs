@@ -21,9 +21,23 @@ internal static class ShotsCommand
     /// <summary>Each shot is a name and what sets it up. Add yours here.</summary>
     private static IEnumerable<(string Name, Action SetUp)> Shots()
     {
+        foreach (var map in Map.All)
+        foreach (var (index, view) in map.Markers(MarkerKind.Viewpoint).Index())
+            yield return ($"{map.Name}-{index + 1}".ToLowerInvariant(), () => Show(map, view));
         foreach (var quality in Enum.GetValues<QualityLevel>())
             yield return ($"light-{quality}".ToLowerInvariant(), () => Study(quality, withEffects: false));
         yield return ("light-effects", () => Study(QualityLevel.Medium, withEffects: true));
+    }
+
+    private static void Show(Map map, Marker view)
+    {
+        const string Name = "Viewpoint";
+        Scenes.Register(
+            Name,
+            map.Build,
+            scene => scene.Add("Camera", view.Position, view.Rotation.Angles).Add(new Camera())
+        );
+        Scenes.Load(Name);
     }
 
     private static void Study(QualityLevel quality, bool withEffects)

@@ -96,7 +96,12 @@ internal sealed class YamlBinder(string file)
     }
 
     private static Type KindOf(Type type, string tag) =>
-        type.Assembly.GetType($"{type.Namespace}.{tag.TrimStart('!')}{type.Name}", throwOnError: false, ignoreCase: true) is { } kind
+        type.Assembly.GetType(
+            $"{type.Namespace}.{tag.TrimStart('!')}{type.Name}",
+            throwOnError: false,
+            ignoreCase: true
+        )
+            is { } kind
         && kind.IsAssignableTo(type)
             ? kind
             : throw new FormatException($"'{tag}' is not a kind of {type.Name}");

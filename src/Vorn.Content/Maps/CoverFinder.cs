@@ -17,7 +17,7 @@ internal static class CoverFinder
     public static void AddCovers(Layout layout, Vector2 mapSize)
     {
         var covers = new List<Marker>();
-        foreach (var cover in layout.Solids.Where(solid => solid.GivesCover).SelectMany(Around))
+        foreach (var cover in layout.Solids.Where(solid => solid.GivesCover).SelectMany(solid => Around(solid, layout)))
         {
             var spot = cover.Position;
             if (
@@ -32,9 +32,9 @@ internal static class CoverFinder
         layout.Markers.AddRange(covers);
     }
 
-    private static IEnumerable<Marker> Around(Solid solid)
+    private static IEnumerable<Marker> Around(Solid solid, Layout layout)
     {
-        if (solid.Centre.Y - solid.Size.Y / 2 > HighestFooting)
+        if (solid.Centre.Y - solid.Size.Y / 2 > layout.GroundHeight(solid.Centre) + HighestFooting)
             yield break;
 
         foreach (var side in Sides)
@@ -44,8 +44,8 @@ internal static class CoverFinder
                 continue;
             var outward = Vector3.Transform(side, solid.Rotation);
             var spot = solid.Centre + outward * (depth / 2 + StandOff);
-            spot.Y = 0;
-            var shield = solid.Centre.Y + solid.Size.Y / 2;
+            spot.Y = layout.GroundHeight(spot);
+            var shield = solid.Centre.Y + solid.Size.Y / 2 - spot.Y;
             yield return new(shield < CrouchBelow ? MarkerKind.CrouchCover : MarkerKind.Cover, spot, -outward);
         }
     }

@@ -7,10 +7,18 @@ internal static class LayoutObjects
     public static void Add(Layout layout, SceneObject parent)
     {
         foreach (var surface in layout.Surfaces)
-            Child(parent, surface.ToString()).Add(new MeshRenderer { Material = surface.Material, MakeMesh = () => layout.MeshOf(surface) });
+            Child(parent, surface.ToString())
+                .Add(new MeshRenderer { Material = surface.Material, MakeMesh = () => layout.MeshOf(surface) });
 
         foreach (var solid in layout.Solids)
             AddCollider(solid, parent);
+
+        if (layout.Terrain is { } terrain)
+        {
+            var ground = Child(parent, "Terrain", terrain.Corner);
+            ground.Tag = "Ground";
+            ground.Add(new TerrainCollider { Data = terrain.Data });
+        }
 
         foreach (var (position, color, range) in layout.Lamps)
             Child(parent, "Lamp", position).Add(new Light { Color = color, Range = range });

@@ -19,7 +19,11 @@ public sealed class Map
 
     public static Map Yard { get; } = new(nameof(Yard));
 
-    public static IReadOnlyList<Map> All { get; } = [Yard];
+    public static Map Village { get; } = new(nameof(Village));
+
+    public static Map Outpost { get; } = new(nameof(Outpost));
+
+    public static IReadOnlyList<Map> All { get; } = [Yard, Village, Outpost];
 
     /// <summary>Also the name of its scene.</summary>
     public string Name { get; }
@@ -61,6 +65,7 @@ public sealed class Map
             HorizonColor = sky.HorizonColor,
             GroundColor = sky.GroundColor,
             HazeDistance = sky.HazeDistance,
+            Area = Bounds,
         };
     }
 
@@ -72,7 +77,9 @@ public sealed class Map
         {
             var across = Vector3.Abs(outward);
             var centre = bounds.Center + outward * (bounds.Extents + new Vector3(BoundaryThickness / 2));
-            var size = (bounds.Size + new Vector3(2 * BoundaryThickness)) * (Vector3.One - across) + across * BoundaryThickness;
+            var size =
+                (bounds.Size + new Vector3(2 * BoundaryThickness)) * (Vector3.One - across)
+                + across * BoundaryThickness;
             var wall = new Solid(centre, Quaternion.Identity, size, SceneObject.Untagged, GivesCover: false);
             LayoutObjects.AddCollider(wall, level).Layer = Layers.IgnoreRaycast;
         }

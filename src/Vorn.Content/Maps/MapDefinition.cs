@@ -9,5 +9,8 @@ public sealed class MapDefinition
     /// <summary>Whoever falls below this height dies.</summary>
     public float DeathHeight = -8;
     public required SkyDefinition Sky;
+
+    /// <summary>Uneven ground. Without it the ground is at height 0, and a piece must provide the floor.</summary>
+    public GroundDefinition? Ground;
     public List<Piece> Pieces = [];
 }

@@ -47,7 +47,11 @@ public class LayoutTests
             {
                 var prop = Layout.Of(PropLibrary.Get(name));
                 Assert.NotEmpty(prop.Surfaces);
-                Assert.All(prop.Surfaces, surface => Assert.True(prop.MeshOf(surface).Normals.All(normal => normal.IsFinite)));
+                Assert.All(
+                    prop.Surfaces,
+                    surface =>
+                        Assert.True(prop.MeshOf(surface).Normals.All(normal => float.IsFinite(normal.LengthSquared())))
+                );
             }
         );
 

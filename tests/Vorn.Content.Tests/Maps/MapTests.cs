@@ -46,7 +46,10 @@ public sealed class MapTests : IDisposable
                 Assert.True(map.Bounds.Contains(place.Position), "out of bounds");
                 Assert.True(map.Layout.IsClear(place.Position + Vector3.Up * 0.7f, BodyRadius), "legs blocked");
                 Assert.True(map.Layout.IsClear(place.Position + Vector3.Up * 1.6f, BodyRadius), "head blocked");
-                Assert.True(Physics.Linecast(place.Position + Eye, place.Position + Vector3.Down * 0.1f, out _), "no floor");
+                Assert.True(
+                    Physics.Linecast(place.Position + Eye, place.Position + Vector3.Down * 0.1f, out _),
+                    "no floor"
+                );
             }
         );
     }

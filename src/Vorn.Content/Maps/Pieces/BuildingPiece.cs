@@ -64,13 +64,16 @@ public sealed class BuildingPiece : Piece
         var half = Size.Z / 2;
         foreach (var end in site.Images(Symmetry.X))
         {
-            end.Draw(mesh => mesh.Extrude([new(-half, 0), new(half, 0), new(0, Ridge)], Thickness, x: (Size.X - Thickness) / 2));
+            end.Draw(mesh =>
+                mesh.Extrude([new(-half, 0), new(half, 0), new(0, Ridge)], Thickness, x: (Size.X - Thickness) / 2)
+            );
             end.Collide(new((Size.X - Thickness) / 2, Ridge / 4, 0), new(Thickness, Ridge / 2, half));
         }
 
         var roof = site.With(Content.Surface.Corrugated, Trim);
         foreach (var pitch in roof.Images(Symmetry.Z))
             pitch.Bar(new(0, Ridge, 0), new(0, -Eaves * Ridge / half, half + Eaves), new(Size.X + 2 * Eaves, Slab));
-        roof.With(Content.Surface.Metal, shade: 0.75f).Trim(new(0, Ridge + Slab / 4, 0), new(Size.X + 2.2f * Eaves, Slab, 0.5f));
+        roof.With(Content.Surface.Metal, shade: 0.75f)
+            .Trim(new(0, Ridge + Slab / 4, 0), new(Size.X + 2.2f * Eaves, Slab, 0.5f));
     }
 }

@@ -6,7 +6,7 @@ namespace Vorn.Content;
 /// </summary>
 public abstract class Piece
 {
-    /// <summary>Metres from the origin of what holds it.</summary>
+    /// <summary>Metres from the origin of what holds it; on a map, y counts from the ground at that spot.</summary>
     public Vector3 At;
 
     /// <summary>Degrees; 90 turns the piece's front (+Z) to +X.</summary>
@@ -31,6 +31,9 @@ public abstract class Piece
     /// <summary>Repeats the whole row about the origin of what holds it.</summary>
     public Symmetry Mirror;
 
+    /// <summary>Whether the piece is set on the ground whole, or lets each of its members find the ground.</summary>
+    private protected virtual bool IsRigid => true;
+
     internal void Place(Site holder)
     {
         foreach (var image in holder.Images(Mirror))
@@ -39,7 +42,7 @@ public abstract class Piece
             {
                 var site = image.At(At + Step * i, new(Pitch, Yaw, Roll), Scale).With(Surface, Paint, Shade);
                 site = site with { Scenery = site.Scenery || Scenery };
-                Build(site);
+                Build(IsRigid ? site.Settled() : site);
             }
         }
     }

@@ -12,6 +12,9 @@ internal readonly record struct Site(Layout Layout)
     /// <summary>On the second team's half of a turned group.</summary>
     public bool Opposite { get; init; }
 
+    /// <summary>Heights still count from the ground, not from zero.</summary>
+    public bool FollowsGround { get; init; }
+
     public Site At(Vector3 position, Vector3 angles = default, float scale = 1) =>
         this with
         {
@@ -25,6 +28,14 @@ internal readonly record struct Site(Layout Layout)
             Paint = paint ?? Paint,
             Shade = Shade * shade,
         };
+
+    public Site Settled()
+    {
+        if (!FollowsGround)
+            return this;
+        var lift = Matrix4x4.CreateTranslation(0, Layout.GroundHeight(Pose.Translation), 0);
+        return this with { Pose = Pose * lift, FollowsGround = false };
+    }
 
     public Site[] Images(Symmetry symmetry) =>
         symmetry switch
@@ -40,7 +51,8 @@ internal readonly record struct Site(Layout Layout)
     public Site Turned(float yaw) => At(Vector3.Zero, new(0, yaw, 0));
 
     /// <summary>Notes a shape, which is made only if the layout is ever drawn.</summary>
-    public void Draw(Action<MeshBuilder> shape) => Layout.Drawings.Add(new(Surface, Palette.Of(Paint, Opposite).Shade(Shade), Pose, shape));
+    public void Draw(Action<MeshBuilder> shape) =>
+        Layout.Drawings.Add(new(Surface, Palette.Of(Paint, Opposite).Shade(Shade), Pose, shape));
 
     /// <summary>A box that is only seen.</summary>
     public void Trim(Vector3 centre, Vector3 size, float bevel = 0) => Draw(mesh => mesh.Box(centre, size, bevel));
@@ -73,7 +85,8 @@ internal readonly record struct Site(Layout Layout)
         const float Thickness = 0.25f;
         var rise = head - foot;
         var pitch = -float.RadiansToDegrees(MathF.Atan2(rise.Y, rise.Z));
-        At((foot + head) / 2, new(pitch, 0, 0)).Collide(new(0, -Thickness / 2, 0), new(width, Thickness, rise.Length()));
+        At((foot + head) / 2, new(pitch, 0, 0))
+            .Collide(new(0, -Thickness / 2, 0), new(width, Thickness, rise.Length()));
     }
 
     public void Mark(MarkerKind kind, Vector3 size = default, string name = "")

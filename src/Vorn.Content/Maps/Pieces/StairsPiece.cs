@@ -23,7 +23,10 @@ public sealed class StairsPiece : Piece
         for (var step = 1; step <= steps; step++)
         {
             var height = Open ? TreadThickness : rise * step;
-            var (centre, size) = (new Vector3(0, rise * step - height / 2, run * (step - 0.5f)), new Vector3(Size.X, height, run));
+            var (centre, size) = (
+                new Vector3(0, rise * step - height / 2, run * (step - 0.5f)),
+                new Vector3(Size.X, height, run)
+            );
             site.With(null, shade: step % 2 == 0 ? 1 : 0.93f).Trim(centre, size);
             if (!Open || step == steps)
                 site.Collide(centre, size);

@@ -29,7 +29,11 @@ public sealed class TrussPiece : Piece
         for (var bay = 0; bay < bays; bay++)
         {
             var x = bay % 2 == 0 ? half : -half;
-            mesh.Beam(new(x, length * bay / bays, half), new(-x, length * (bay + 1) / bays, half), new(Width * BraceShare));
+            mesh.Beam(
+                new(x, length * bay / bays, half),
+                new(-x, length * (bay + 1) / bays, half),
+                new(Width * BraceShare)
+            );
         }
     }
 }

@@ -47,6 +47,10 @@ internal sealed class ContactFilter(StandIns standIns) : IBroadPhaseFilter, INar
             pointA += (JVector)(a.Solid.Radius > 0 ? shift : sideways);
             pointB += (JVector)(b.Solid.Radius > 0 ? shift : sideways);
             normal = face;
+            if (a.Solid.IsSphere)
+                (pointA, pointB) = Touch(a, b, face);
+            else if (b.Solid.IsSphere)
+                (pointB, pointA) = Touch(b, a, -face);
         }
 
         var pair = (a.Collider, b.Collider);
@@ -75,6 +79,14 @@ internal sealed class ContactFilter(StandIns standIns) : IBroadPhaseFilter, INar
             Tell(b, new Contact(a, point, normal));
         }
         begun.Clear();
+    }
+
+    // Exact for a ball: the solver's own points are off by enough to make it wander.
+    private static (JVector OnBall, JVector OnTriangle) Touch(SolidShape ball, SolidShape triangle, Vector3 towards)
+    {
+        var centre = (Vector3)ball.RigidBody.Position + Vector3.Transform(ball.Solid.A, ball.RigidBody.Orientation);
+        var height = Vector3.Dot((Vector3)triangle.RigidBody.Position - centre, towards);
+        return (centre + towards * ball.Solid.Radius, centre + towards * height);
     }
 
     private static bool IsResting(Collider collider) =>

@@ -40,6 +40,8 @@ internal readonly struct Solid : ISupportMappable
             _ => (A + B + C) / 3,
         };
 
+    public bool IsSphere => Kind == Kinds.Capsule && A == B;
+
     public Vector3 FaceNormal => Vector3.Normalize(Vector3.Cross(B - A, C - A));
 
     public Bounds Bounds =>
