@@ -19,6 +19,7 @@ public sealed class Layout
         foreach (var piece in map.Pieces)
             piece.Place(new Site(layout) { FollowsGround = true });
         CoverFinder.AddCovers(layout, map.Size);
+        SpawnFinder.AddSpawns(layout);
         return layout;
     }
 
