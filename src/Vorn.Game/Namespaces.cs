@@ -1,1 +1,2 @@
 global using Vorn;
+global using Vorn.Addon.Customizer;
