@@ -26,4 +26,11 @@ public static class GameLayers
 
     /// <summary>What lies about to be picked up.</summary>
     public const int Item = 16;
+
+    /// <summary>Names the layers, so that content files can list them.</summary>
+    public static void Install()
+    {
+        foreach (var layer in typeof(GameLayers).GetFields())
+            Layers.Name((int)layer.GetRawConstantValue()!, layer.Name);
+    }
 }

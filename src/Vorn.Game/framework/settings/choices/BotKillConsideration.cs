@@ -1,0 +1,9 @@
+namespace Vorn;
+
+/// <summary>What killing a bot is worth.</summary>
+public enum BotKillConsideration
+{
+    SameAsRealPlayers,
+    OnlyAffectMatchScoreboard,
+    DoNotCountAtAll,
+}

@@ -1,0 +1,8 @@
+namespace Vorn;
+
+/// <summary>Where a spectator goes when he stops watching.</summary>
+public enum OnLeaveSpectatorMode
+{
+    AllowSelectTeam,
+    ReturnToLobby,
+}

@@ -1,0 +1,9 @@
+namespace Vorn;
+
+/// <summary>When a shot seen from behind may ignore what blocks the barrel.</summary>
+[Flags]
+public enum ThirdPersonFirePointPermission
+{
+    HitTargetEvenIfBarrelIsObstructed = 1,
+    HitTargetIfBarrelIsCloseToObstacle = 2,
+}
