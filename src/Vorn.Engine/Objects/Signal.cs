@@ -22,6 +22,9 @@ public class Signal
     /// <summary>Forgets the run-time listeners and keeps what is bound.</summary>
     public void RemoveAll() => listeners = null;
 
+    /// <summary>Forgets what is bound too, for a copy that is given another job.</summary>
+    public void Clear() => (bound, listeners) = (null, null);
+
     public void Invoke()
     {
         bound?.Invoke();

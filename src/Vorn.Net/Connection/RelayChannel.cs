@@ -17,7 +17,7 @@ internal sealed class RelayChannel(ILink link) : IDisposable
 
     public ILink Link => link;
 
-    public Traffic Traffic => traffic;
+    public Traffic Traffic => traffic with { PacketsIn = link.Packets.In, PacketsOut = link.Packets.Out };
 
     /// <summary>The relay's clock as estimated here. A correction never turns it back.</summary>
     public double RelayTime => latestTime = Math.Max(latestTime, link.Now + offset);

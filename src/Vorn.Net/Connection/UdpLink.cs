@@ -31,6 +31,7 @@ public sealed class UdpLink : ILink
         {
             UnsyncedEvents = true,
             AutoRecycle = true,
+            EnableStatistics = true,
             UpdateTime = 10,
             DisconnectTimeout = (int)(Limits.SilenceSeconds * 1000),
         };
@@ -46,6 +47,7 @@ public sealed class UdpLink : ILink
     public double Now => Stopwatch.GetElapsedTime(started).TotalSeconds;
 
     public int RoundTripMs => peer?.RoundTripTime ?? 0;
+    public (long In, long Out) Packets => (manager.Statistics.PacketsReceived, manager.Statistics.PacketsSent);
 
     public DisconnectCause? Ended
     {

@@ -8,6 +8,9 @@ public interface ILink : IDisposable
 
     int RoundTripMs { get; }
 
+    /// <summary>Datagrams received and sent so far; none on a link without a socket.</summary>
+    (long In, long Out) Packets => default;
+
     /// <summary>Set once the link has ended and everything that arrived before has been received.</summary>
     DisconnectCause? Ended { get; }
 

@@ -1,0 +1,11 @@
+namespace Vorn;
+
+public enum LobbyConnectionState
+{
+    Disconnected,
+    Connected,
+    Connecting,
+    Authenticating,
+    WaitingForUserName,
+    ChangingRegion,
+}
