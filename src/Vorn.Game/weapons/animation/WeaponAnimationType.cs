@@ -1,0 +1,11 @@
+namespace Vorn;
+
+public enum WeaponAnimationType : short
+{
+    TakeIn,
+    TakeOut,
+    Reload,
+    Fire,
+    AimFire,
+    Bash,
+}

@@ -1,0 +1,7 @@
+namespace Vorn;
+
+public enum ReloadPer
+{
+    Bullet,
+    Magazine,
+}

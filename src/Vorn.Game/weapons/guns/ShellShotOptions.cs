@@ -1,0 +1,7 @@
+namespace Vorn;
+
+public enum ShellShotOptions
+{
+    SingleShot,
+    PelletShot,
+}
