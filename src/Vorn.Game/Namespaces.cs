@@ -1,2 +1,3 @@
 global using Vorn;
 global using Vorn.Addon.Customizer;
+global using Vorn.PlayerController;

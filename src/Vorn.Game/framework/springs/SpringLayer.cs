@@ -1,0 +1,20 @@
+namespace Vorn;
+
+/// <summary>An offset on a spring's target, which can return to zero by itself within a second.</summary>
+public abstract class SpringLayer
+{
+    public bool autoReset;
+    public float resetProgress;
+
+    internal void StartReset() => (autoReset, resetProgress) = (true, 0);
+
+    internal float ShareKeptAfter(float seconds)
+    {
+        if (!autoReset)
+            return 1;
+
+        resetProgress += seconds;
+        autoReset = resetProgress < 1;
+        return autoReset ? 1 - resetProgress : 0;
+    }
+}
