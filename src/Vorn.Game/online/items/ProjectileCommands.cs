@@ -1,0 +1,63 @@
+namespace Vorn;
+
+/// <summary>Hands what a projectile's owner sends to this client's copy of the projectile.</summary>
+internal sealed class ProjectileCommands
+{
+    private const byte Detonation = 0;
+    private const byte Destruction = 1;
+    private const byte Custom = 2;
+
+    private readonly Dictionary<string, SceneObject> genericItems = [];
+
+    public void Add(string uniqueName, SceneObject item) => genericItems.TryAdd(uniqueName, item);
+
+    public void Remove(string uniqueName) => genericItems.Remove(uniqueName);
+
+    public void OnItemEvent(PropertyTable data)
+    {
+        if (!data.TryGet("c", out byte command))
+            return;
+
+        switch (command)
+        {
+            case Detonation:
+                OnSyncDetonation(data);
+                break;
+            case Destruction:
+                Find(data)?.DestroyProjectile(false);
+                break;
+            case Custom when data[1] is { } id:
+                Find(data)?.OnReceiveCustomCommand(id, data.Get<object[]>(2));
+                break;
+            default:
+                Log.Warning($"Undefined item event {command}");
+                break;
+        }
+    }
+
+    private void OnSyncDetonation(PropertyTable data)
+    {
+        if (
+            data.TryGetPoint(1, out var position)
+            && data.TryGet(2, out Quaternion rotation)
+            && data.TryGet<BulletData>(3, out var bullet)
+        )
+            Find(data)?.Detonate(position, rotation, bullet, false);
+    }
+
+    private kv_ProjectileBase? Find(PropertyTable data)
+    {
+        string name = data.Get(0, "");
+        if (!genericItems.TryGetValue(name, out var item))
+        {
+            kv_ItemManager.WarnUnknown(name);
+            return null;
+        }
+        if (item.Exists())
+            return item.Get<kv_ProjectileBase>();
+
+        Log.Warning("The item was null, maybe it was destroyed before the network command reach this client.");
+        genericItems.Remove(name);
+        return null;
+    }
+}
