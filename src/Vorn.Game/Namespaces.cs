@@ -1,6 +1,11 @@
 global using Vorn;
 global using Vorn.Addon.Customizer;
+global using Vorn.Addon.LayoutCustomizer;
+global using Vorn.InputManager;
 global using Vorn.Internal.Scriptables;
+global using Vorn.Mobile;
 global using Vorn.PlayerController;
 global using Vorn.Runtime.Level;
 global using Vorn.Runtime.Misc;
+global using Vorn.Runtime.Settings;
+global using Vorn.Runtime.UI;

@@ -1,0 +1,4 @@
+namespace Vorn;
+
+/// <summary>The JSON form of the profanity list.</summary>
+public sealed record BadWordModel(string[] words);

@@ -1,0 +1,31 @@
+namespace Vorn.Addon.LayoutCustomizer;
+
+/// <summary>Ties the layout editor to the match: while it is open, the touch controls show in place of the pause menu.</summary>
+public sealed class kv_LayoutCustomizerVorn : Component
+{
+    public void OnOpen()
+    {
+        kv_UtilityHelper.LockCursor(false);
+        SetEditing(true);
+    }
+
+    public void OnClose() => SetEditing(false);
+
+    public void OnChangesApplied() =>
+        kv_TouchHelper
+            .Instance?.GetAllInChildren<kv_PersitentButton>(includeInactive: true)
+            .ForEach(button => button.FetchOrigin());
+
+    // A match can end with the editor open.
+    protected override void OnDestroyed() => kv_GameInput.InputFocus = VornInputFocus.Player;
+
+    private static void SetEditing(bool editing)
+    {
+        if (kv_LayoutCustomizer.Instance is null)
+            return;
+
+        kv_GameInput.InputFocus = editing ? VornInputFocus.Interface : VornInputFocus.Player;
+        kv_UIReferences.Instance?.addonReferences.FirstOrDefault()?.Get<Canvas>()?.Enabled = !editing;
+        kv_TouchHelper.Instance?.SetMobileCanvasVisible(editing);
+    }
+}
