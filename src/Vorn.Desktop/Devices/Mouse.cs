@@ -33,7 +33,7 @@ internal sealed class Mouse
 
     public void FollowCursor()
     {
-        var wanted = (Cursor.IsCaptured, Cursor.IsVisible, Cursor.Shape);
+        var wanted = (Cursor.IsCaptured, IsVisible: Cursor.IsVisible && Cursor.Image is null, Cursor.Shape);
         if (wanted == shown)
             return;
 

@@ -5,7 +5,8 @@ public static class Cursor
 {
     private static bool awaitsFirstMotion;
 
-    static Cursor() => Runtime.Stopped += () => (IsCaptured, IsVisible, Shape) = (false, true, CursorShape.Arrow);
+    static Cursor() =>
+        Runtime.Stopped += () => (IsCaptured, IsVisible, Shape, Image) = (false, true, CursorShape.Arrow, null);
 
     /// <summary>A captured pointer is hidden and held in the window, and its motion has no edge.</summary>
     public static bool IsCaptured
@@ -23,6 +24,9 @@ public static class Cursor
     public static bool IsVisible { get; set; } = true;
 
     public static CursorShape Shape { get; set; }
+
+    /// <summary>Drawn over the interface in place of the system's pointer. Its top left corner points.</summary>
+    public static Sprite? Image { get; set; }
 
     // Capturing warps the pointer, and some systems report that as one large motion.
     internal static Vector2 WithoutCaptureJump(Vector2 motion)

@@ -90,6 +90,18 @@ public sealed class UiDrawList
             if (color.A > Invisible)
                 item.Graphic.Draw(this, item.Box, color);
         }
+        AddCursor();
+    }
+
+    private void AddCursor()
+    {
+        const float Size = 32;
+        if (Cursor.Image is not { } image || Cursor.IsCaptured || !Cursor.IsVisible)
+            return;
+
+        clip = PixelArea.WholeScreen;
+        var (at, side) = (Input.MousePosition, Size * Overlay.Scale);
+        overlay.Draw(new(at.X, Screen.Height - at.Y, side, side), image, Color.White);
     }
 
     private void AddLetter(in Letter letter, in UiBox box, Color color)

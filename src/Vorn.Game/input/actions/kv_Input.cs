@@ -54,7 +54,9 @@ public static class kv_Input
     }
 
     private static Transform? PointerParent() =>
-        kv_UIReferences.Instance?.Transform.Children is [_, var second, ..] ? second : Scenes.Find<Canvas>()?.Transform;
+        kv_UIReferences.Instance?.Transform.Children is [_, var second, ..]
+            ? second
+            : kv_GamePadPointerModule.Instance?.Canvas?.Transform;
 
     // Both keys together lean to the positive side.
     private static float KeyAxis(string positive, string negative) =>
