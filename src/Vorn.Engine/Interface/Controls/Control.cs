@@ -20,6 +20,12 @@ public abstract class Control : UiElement, IPointerEnter, IPointerExit, IPointer
     private int hovers;
     private int presses;
 
+    /// <summary>Raised when a pointer comes onto any control that responds.</summary>
+    public static event Action? AnyHovered;
+
+    /// <summary>Raised when any control that responds is pressed.</summary>
+    public static event Action? AnyPressed;
+
     public bool Interactable
     {
         get;
@@ -44,11 +50,21 @@ public abstract class Control : UiElement, IPointerEnter, IPointerExit, IPointer
         }
     }
 
-    public void OnPointerEnter(Pointer pointer) => Count(ref hovers, 1);
+    public void OnPointerEnter(Pointer pointer)
+    {
+        Count(ref hovers, 1);
+        if (Responds)
+            AnyHovered?.Invoke();
+    }
 
     public void OnPointerExit(Pointer pointer) => Count(ref hovers, -1);
 
-    public virtual void OnPointerDown(Pointer pointer) => Count(ref presses, 1);
+    public virtual void OnPointerDown(Pointer pointer)
+    {
+        Count(ref presses, 1);
+        if (Responds)
+            AnyPressed?.Invoke();
+    }
 
     public void OnPointerUp(Pointer pointer) => Count(ref presses, -1);
 

@@ -27,7 +27,7 @@ public sealed class kv_UIReferences : kv_NetHelper
 
     private bool firstSetup;
 
-    static kv_UIReferences() => Runtime.Stopped += pendingCalls.Clear;
+    static kv_UIReferences() => Engine.Runtime.Stopped += pendingCalls.Clear;
 
     public static kv_UIReferences? Instance => Scenes.Find(ref _instance);
 
@@ -42,6 +42,9 @@ public sealed class kv_UIReferences : kv_NetHelper
 
     /// <summary>How often the local player has changed team in this match.</summary>
     public int ChangeTeamTimes { get; private set; }
+
+    /// <summary>After the widgets, which must be listening when the hub announces its mask.</summary>
+    protected override int CreationOrder => 100;
 
     private static bool TeamsAreAutomatic => kv_RoomSettings.GetRoomInfo() is { autoTeamSelection: true };
 
@@ -181,6 +184,13 @@ public sealed class kv_UIReferences : kv_NetHelper
     {
         playerScoreboards.SetActive(false, true);
         ChangeTeamButton?.SetActive(false);
+    }
+
+    /// <summary>Brings back the tables that an abandoned change of team has hidden.</summary>
+    public void AbandonTeamChange()
+    {
+        if (inTeam)
+            ShowScoreboard(true);
     }
 
     public void SetActiveChangeTeamButton(bool active)

@@ -58,8 +58,7 @@ public sealed class kv_KillCamUI : kv_KillCamUIBase
         if (respawnCountdown is null)
             return;
 
-        var respawnsSoon =
-            kv_Vorn.RoomGameMode.CurrentGameModeData?.onPlayerDie != GameModeSettings.OnPlayerDie.SpawnAfterRoundFinish;
+        var respawnsSoon = kv_Vorn.RoomGameMode.CurrentGameModeData?.onPlayerDie != OnPlayerDie.SpawnAfterRoundFinish;
         respawnCountdown.SetShown(respawnsSoon);
         StopRoutines();
         if (respawnsSoon)

@@ -3,7 +3,7 @@ namespace Vorn;
 /// <summary>The name over a player's or bot's head.</summary>
 public abstract class kv_NamePlateBase : kv_Behaviour
 {
-    static kv_NamePlateBase() => Runtime.Stopped += () => BlockDraw = false;
+    static kv_NamePlateBase() => Engine.Runtime.Stopped += () => BlockDraw = false;
 
     [Flags]
     public enum Flags

@@ -47,7 +47,7 @@ public sealed class kv_FlashbangUI : Component
     }
 
     private static void RestoreHearing(float seconds) =>
-        kv_GlobalReferences.Instance.VornAudioMixer?.TransitionTo(CalmSnapshot, seconds);
+        kv_GlobalReferences.I.VornAudioMixer?.TransitionTo(CalmSnapshot, seconds);
 
     private IEnumerator<Wait> Recover(float blindSeconds, float fadeSeconds)
     {

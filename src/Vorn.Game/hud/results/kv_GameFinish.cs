@@ -19,15 +19,11 @@ public sealed class kv_GameFinish : kv_MatchFinishResumeBase
     public Label? assistsText;
     public SceneObject Content;
 
-    // The played time runs on through the rounds, and results are collected after each.
-    private int paidSeconds;
-
     public override void CollectMatchData()
     {
         var player = Network.LocalPlayer;
         var game = kv_GameManager.Instance;
-        var seconds = Math.Max(0, (int)(game?.PlayedTime ?? 0) - paidSeconds);
-        paidSeconds += seconds;
+        var seconds = (int)(game?.PlayedTime ?? 0);
         var earnings = MatchEarnings.For(player.GetPlayerScore(), seconds, game?.IsLocalPlayerWinner() ?? false);
 
         WriteFigures(player);

@@ -16,7 +16,7 @@ public abstract class kv_MatchFinishResumeBase : kv_Behaviour
     public virtual void SaveMatchInDataBase(int coinsEarned, int scoreEarned, bool overridePlayerScore = false)
     {
         kv_VornDatabase.User.StorePlayerMatchStats(overridePlayerScore ? scoreEarned : OwnScore, null, null);
-        kv_VornDatabase.StopRecordingPlayTime();
+        kv_VornDatabase.PlayTime.StopRecordingPlayTime();
         if (coinsEarned > 0)
             kv_Vorn.Coins.GetCoinData(kv_GameData.ScoreSettings.XPCoin)?.Add(coinsEarned);
         kv_EventHandler.Match.onMatchOver?.Invoke();
@@ -34,6 +34,6 @@ public abstract class kv_MatchFinishResumeBase : kv_Behaviour
     }
 
     private static bool ReturnsToWaitingRoom() =>
-        kv_Vorn.RoomGameMode.CurrentGameModeData?.AfterFinishMatch == GameModeSettings.OnMatchFinish.ReturnToWaitingRoom
+        kv_Vorn.RoomGameMode.CurrentGameModeData?.AfterFinishMatch == AfterFinishMatchLogic.ReturnToWaitingRoom
         && kv_Vorn.GameData.UsingWaitingRoom();
 }

@@ -3,7 +3,7 @@ namespace Vorn;
 /// <summary>Shows how the round ended, who won and the scores, and counts down to what follows.</summary>
 public sealed class kv_RoundFinishScreen : kv_RoundFinishScreenBase
 {
-    /// <summary>Raised as the screen appears, with whether the local player won.</summary>
+    /// <summary>Raised as the screen appears.</summary>
     public readonly Signal<kv_GameModeBase.MatchOverInformation> onShow = new();
 
     public SceneObject content;

@@ -14,7 +14,10 @@ public sealed class kv_ScoreboardPopUpMenu : kv_ScoreboardPopUpMenuBase
         MakeButtons();
         content.SetActive(active);
         if (active)
-            listHandler.Panel.ScreenPosition = kv_GamePadPointer.PointerPosition;
+            listHandler.Panel.ScreenPosition =
+                kv_Input.IsGamePad && kv_GamePadPointer.Instance is { } pointer
+                    ? pointer.Require<UiRect>().ScreenPosition
+                    : Input.MousePosition;
         return this;
     }
 

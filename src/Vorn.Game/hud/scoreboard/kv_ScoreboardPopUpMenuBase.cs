@@ -7,7 +7,7 @@ public abstract class kv_ScoreboardPopUpMenuBase : Component
     public static Action<int>? onScoreboardMenuAction;
 
     static kv_ScoreboardPopUpMenuBase() =>
-        Runtime.Stopped += () => (onScoreboardMenuAction, TargetPlayer) = (null, null);
+        Engine.Runtime.Stopped += () => (onScoreboardMenuAction, TargetPlayer) = (null, null);
 
     /// <summary>Whose row was clicked; null for a bot's.</summary>
     public static NetPlayer? TargetPlayer { get; protected set; }

@@ -35,12 +35,12 @@ public sealed class kv_EquippedWeaponUI : kv_EquippedWeaponUIBase
         );
     }
 
-    public override void SetFireType(FireType fireType) =>
+    public override void SetFireType(kv_WeaponBase.FireType fireType) =>
         FireTypeText?.Text = fireType switch
         {
-            FireType.Auto => kv_GameTexts.FireTypeAuto,
-            FireType.Single => kv_GameTexts.FireTypeSingle,
-            FireType.Semi => kv_GameTexts.FireTypeSemi,
+            kv_WeaponBase.FireType.Auto => kv_GameTexts.FireTypeAuto,
+            kv_WeaponBase.FireType.Single => kv_GameTexts.FireTypeSingle,
+            kv_WeaponBase.FireType.Semi => kv_GameTexts.FireTypeSemi,
             _ => NotApplicable,
         };
 

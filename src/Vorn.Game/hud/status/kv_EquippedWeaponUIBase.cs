@@ -9,5 +9,5 @@ public abstract class kv_EquippedWeaponUIBase : Component
 
     public virtual void SetAmmoOf(kv_Gun gun) { }
 
-    public virtual void SetFireType(FireType fireType) { }
+    public virtual void SetFireType(kv_WeaponBase.FireType fireType) { }
 }
