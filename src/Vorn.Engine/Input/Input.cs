@@ -24,6 +24,8 @@ public static class Input
     public static bool MouseIsFinger { get; set; }
 
     public static bool AnyPressed => Feed.Keys.AnyPressed;
+
+    public static bool AnyHeld => Feed.Keys.AnyHeld;
     public static bool ShiftHeld => Held(Key.LeftShift) || Held(Key.RightShift);
 
     /// <summary>The key that makes a shortcut of a letter is held.</summary>

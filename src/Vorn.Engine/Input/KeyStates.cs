@@ -16,6 +16,8 @@ internal sealed class KeyStates
 
     public bool AnyPressed { get; private set; }
 
+    public bool AnyHeld { get; private set; }
+
     public State this[Key key] => (uint)key < states.Length ? states[(int)key] : default;
 
     public void Set(Key key, bool down)
@@ -37,11 +39,12 @@ internal sealed class KeyStates
 
     public void Sample(float elapsed)
     {
-        AnyPressed = false;
+        (AnyPressed, AnyHeld) = (false, false);
         foreach (ref var state in states.AsSpan())
         {
             state.Advance(elapsed);
             AnyPressed |= state.Pressed;
+            AnyHeld |= state.Held;
         }
     }
 

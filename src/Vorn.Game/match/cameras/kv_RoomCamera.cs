@@ -105,7 +105,7 @@ public sealed class kv_RoomCamera : kv_RoomCameraBase
 
     private static void ControlCursor()
     {
-        if (Input.Pressed(Key.MouseLeft) && !UiEvents.IsPointerOverInterface)
+        if (Input.Pressed(Key.MouseLeft) && !UiEvents.MouseIsOverInterface)
             kv_UtilityHelper.LockCursor(true);
         else if (kv_GameInput.Jump(GameInputType.Down))
             kv_UtilityHelper.LockCursor(!Cursor.IsCaptured);
@@ -133,9 +133,10 @@ public sealed class kv_RoomCamera : kv_RoomCameraBase
 
     private void Look()
     {
-        var look = kv_UtilityHelper.isMobile && kv_TouchPad.Instance is { } pad
-            ? pad.GetInput(cameraSensitivity * TouchSensitivity)
-            : new(kv_GameInput.MouseX, kv_GameInput.MouseY);
+        var look =
+            kv_UtilityHelper.isMobile && kv_TouchPad.Instance is { } pad
+                ? pad.GetInput(cameraSensitivity * TouchSensitivity)
+                : new(kv_GameInput.MouseX, kv_GameInput.MouseY);
         rotationX += look.X * cameraSensitivity * LookStep;
         rotationY = Maths.Clamp(rotationY + look.Y * cameraSensitivity * LookStep, -90, 90);
         Transform.LocalRotation = Quaternion.Euler(-rotationY, rotationX, 0);
@@ -143,10 +144,14 @@ public sealed class kv_RoomCamera : kv_RoomCameraBase
 
     private void Fly()
     {
-        var move = kv_UtilityHelper.isMobile && kv_Joystick.Get("movement") is { } stick
-            ? new(stick.Horizontal, stick.Vertical)
-            : new Vector2(kv_GameInput.Horizontal, kv_GameInput.Vertical);
-        float factor = Input.ShiftHeld ? fastMoveFactor : Input.ControlHeld ? slowMoveFactor : 1;
+        var move =
+            kv_UtilityHelper.isMobile && kv_Joystick.Get("movement") is { } stick
+                ? new(stick.Horizontal, stick.Vertical)
+                : new Vector2(kv_GameInput.Horizontal, kv_GameInput.Vertical);
+        float factor =
+            Input.ShiftHeld ? fastMoveFactor
+            : Input.ControlHeld ? slowMoveFactor
+            : 1;
         float climb = (Input.Held(Key.Q) ? 1 : 0) - (Input.Held(Key.E) ? 1 : 0);
 
         var velocity = (Transform.Forward * move.Y + Transform.Right * move.X) * normalMoveSpeed * factor;
@@ -165,7 +170,10 @@ public sealed class kv_RoomCamera : kv_RoomCameraBase
 
     private void BlendToStart(Vector3 position, Quaternion rotation, float progress)
     {
-        Transform.SetLocalPose(Vector3.Mix(position, startPosition, progress), Quaternion.Mix(rotation, startRotation, progress));
+        Transform.SetLocalPose(
+            Vector3.Mix(position, startPosition, progress),
+            Quaternion.Mix(rotation, startRotation, progress)
+        );
         if (GetCamera() is { } camera)
             camera.FieldOfView = Maths.Lerp(camera.FieldOfView, defaultFov, progress);
     }

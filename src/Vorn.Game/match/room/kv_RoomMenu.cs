@@ -108,7 +108,7 @@ public sealed class kv_RoomMenu : kv_Behaviour
 
         if (kv_GameInput.Scoreboard(GameInputType.Down))
         {
-            menu.SetActiveLayouts(kv_PauseMenuBase.LayoutPart.Body);
+            menu.SetActiveLayouts(LayoutPart.Body);
             menu.OpenWindow("scoreboard");
         }
         else if (kv_GameInput.Scoreboard(GameInputType.Up))

@@ -28,6 +28,7 @@ internal static class RoundChange
     private static void ClearLastRound()
     {
         kv_RoomSettings.Instance?.ResetRoom();
+        kv_AIMananger.Instance?.ResetStatistics();
         if (kv_GameManager.Instance is { } manager)
         {
             manager.DestroyPlayer(true);
