@@ -1,7 +1,7 @@
 namespace Vorn;
 
 /// <summary>One entry in the catalogue of what can be unlocked.</summary>
-public sealed class VornGameItem
+public class VornGameItem
 {
     public string Name = "";
     public Sprite? Icon;

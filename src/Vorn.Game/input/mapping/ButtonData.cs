@@ -22,7 +22,6 @@ public sealed class ButtonData
     public float AxisValue = 1;
 
     [JsonIgnore]
-    [NotCopied]
     public Binding Primary
     {
         get => PrimaryIsAxis ? new(Key.None, PrimaryAxis, AxisValue) : new(PrimaryKey);
@@ -30,7 +29,6 @@ public sealed class ButtonData
     }
 
     [JsonIgnore]
-    [NotCopied]
     public Binding Alternative
     {
         get => AlternativeIsAxis ? new(Key.None, AlternativeAxis, AxisValue) : new(AlternativeKey);

@@ -23,7 +23,6 @@ public sealed class ButtonMapped : Asset
     public List<ButtonData> ButtonMap => mapped.ButtonMap;
 
     /// <summary>The actions by name, as of the last <see cref="Init"/>.</summary>
-    [NotCopied]
     public Dictionary<string, ButtonData> ButtonMapDictionary { get; private set; } = [];
 
     public void Init() => ButtonMapDictionary = ButtonMap.ToDictionary(button => button.KeyName);

@@ -17,7 +17,6 @@ public sealed class kv_InputBindingUI : Component
     private bool editsPrimary;
 
     /// <summary>The working mapping's own record, so an edit takes effect at once.</summary>
-    [NotCopied]
     public ButtonData CachedData { get; private set; } = new();
 
     /// <summary>What the player calls a key or an axis of the current device.</summary>

@@ -173,7 +173,9 @@ public sealed class kv_InputUI : Component
     private void SetFetching(bool fetching)
     {
         IsFetchingKey = fetching;
-        //FOCUS
+        kv_RoomMenu
+            .Instance
+            ?.CurrentControlFocus = fetching ? kv_RoomMenu.ControlFocus.InputBinding : kv_RoomMenu.ControlFocus.None;
     }
 
     private void SetEdited(bool edited)

@@ -28,7 +28,6 @@ public sealed class kv_TouchHelper : Component
     public static kv_TouchHelper? Instance => Scenes.Find(ref instance);
 
     /// <summary>The fire button is held.</summary>
-    [NotCopied]
     public bool FireDown
     {
         get;
