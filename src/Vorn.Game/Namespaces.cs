@@ -5,6 +5,7 @@ global using Vorn.InputManager;
 global using Vorn.Internal.Scriptables;
 global using Vorn.Mobile;
 global using Vorn.PlayerController;
+global using Vorn.Runtime.AI;
 global using Vorn.Runtime.Level;
 global using Vorn.Runtime.Misc;
 global using Vorn.Runtime.Settings;

@@ -18,14 +18,19 @@ internal sealed class BotMessages(kv_AIShooterAgent bot)
 
     private static float RespawnTime => kv_GameData.CoreSettings.PlayerRespawnTime;
 
-    public void Send(AIRemoteCallType type, Audience to) => bot.View?.Call(RPC_NAME, to, new PropertyTable { [TypeKey] = type });
+    public void Send(AIRemoteCallType type, Audience to) =>
+        bot.View?.Call(RPC_NAME, to, new PropertyTable { [TypeKey] = type });
 
     public void SendCrouch(bool crouch) => Send(AIRemoteCallType.CrouchState, Audience.Others, StateKey, crouch);
 
     public void SendDeath(DamageData damage) => Send(AIRemoteCallType.DestroyBot, Audience.All, DamageKey, damage);
 
     public void SendRemoval() =>
-        bot.View?.CallBuffered(RPC_NAME, Audience.All, new PropertyTable { [TypeKey] = AIRemoteCallType.DestroyBot, [InstantKey] = true });
+        bot.View?.CallBuffered(
+            RPC_NAME,
+            Audience.All,
+            new PropertyTable { [TypeKey] = AIRemoteCallType.DestroyBot, [InstantKey] = true }
+        );
 
     public void SendTarget(kv_AITarget? target)
     {
@@ -96,7 +101,10 @@ internal sealed class BotMessages(kv_AIShooterAgent bot)
     private void WarnOfLingering()
     {
         var mode = kv_AIMananger.Mode;
-        if (mode.onRoundStartedSpawn != GameModeSettings.OnRoundStartedSpawn.WaitUntilRoundFinish && mode.onPlayerDie == GameModeSettings.OnPlayerDie.SpawnAfterDelay)
+        if (
+            mode.onRoundStartedSpawn != OnRoundStartedSpawn.WaitUntilRoundFinish
+            && mode.onPlayerDie == OnPlayerDie.SpawnAfterDelay
+        )
             Log.Warning("For some reason this bot has not been destroyed yet.", bot);
     }
 }

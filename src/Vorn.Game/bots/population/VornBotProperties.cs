@@ -15,4 +15,11 @@ public sealed class VornBotProperties
 
     /// <summary>The view of the bot's present object.</summary>
     public int ViewID;
+
+    internal VornBotProperties CopyFrom(VornBotProperties other)
+    {
+        (Kills, Deaths, Assists, Score) = (other.Kills, other.Deaths, other.Assists, other.Score);
+        (GameState, Team, ViewID) = (other.GameState, other.Team, other.ViewID);
+        return this;
+    }
 }
