@@ -1,7 +1,0 @@
-namespace Vorn;
-
-public enum FireReplicationFlag
-{
-    None,
-    BashAttack,
-}
