@@ -40,7 +40,7 @@ public sealed class kv_CustomizerData : Asset
     public string GetWeaponKey(string name)
     {
         var owner = Network.IsConnected && !Network.OfflineMode ? Network.NickName : OfflineOwner;
-        return $"{owner}.{AppIdentity.ProductName}.cmz.att.{name}";
+        return $"{owner}.{GameIdentity.ProductName}.cmz.att.{name}";
     }
 
     /// <summary>The stored choice; whatever of it the weapon no longer offers reads as 0.</summary>
