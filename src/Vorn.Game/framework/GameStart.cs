@@ -9,5 +9,6 @@ public static class GameStart
         kv_Hook.Initialize();
         kv_Vorn.OnGameStart();
         kv_GameData.OnGameStart();
+        new SceneObject("Gyroscope").Add(new kv_GyroManager());
     }
 }
