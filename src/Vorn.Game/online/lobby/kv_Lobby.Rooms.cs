@@ -28,18 +28,12 @@ public partial class kv_Lobby
         if (!CanEnterRoom())
             return;
         SetLobbyChat(false);
-        (justCreatedRoomName, JoinedWithPassword) = (info.roomName ?? "", true);
+        (justCreatedRoomName, JoinedWithPassword) = (info.roomName, true);
         PrepareEntry();
 
-        var properties = RoomRecipes.PropertiesOf(info);
-        onBerforeRoomHashtable?.Invoke(properties);
-        var setup = new RoomSetup
-        {
-            MaxPlayers = (byte)info.maxPlayers,
-            Password = info.password ?? "",
-            Properties = properties,
-            ListedKeys = [.. properties.Keys.Select(key => $"{key}")],
-        };
+        var setup = info.ToSetup();
+        onBerforeRoomHashtable?.Invoke(setup.Properties);
+        setup = setup with { ListedKeys = [.. setup.Properties.Keys.Select(key => $"{key}")] };
         if (!Network.CreateRoom(justCreatedRoomName, setup))
             return;
         Windows.blackScreenFader.FadeIn(0.3f);
@@ -79,7 +73,11 @@ public partial class kv_Lobby
 
     public virtual void OnJoinRandomFailed(JoinFailure reason) => OnNoRoomsToJoin();
 
-    public virtual void OnCreateRoomFailed(JoinFailure reason) => TurnBack(reason);
+    public virtual void OnCreateRoomFailed(JoinFailure reason)
+    {
+        kv_AudioController.Instance?.PlayBackground(fromStart: true);
+        TurnBack(reason);
+    }
 
     public virtual void OnJoinRoomFailed(JoinFailure reason) => TurnBack(reason);
 
@@ -95,7 +93,7 @@ public partial class kv_Lobby
     public virtual void OnLeftRoom()
     {
         ForgetEntry();
-        kv_AudioController.Instance?.PlayBackground(false);
+        kv_AudioController.Instance?.PlayBackground(fromStart: true);
     }
 
     private static void PrepareEntry()
@@ -129,7 +127,6 @@ public partial class kv_Lobby
         ForgetEntry();
         Windows.LiftBlackScreen(0.3f);
         SetLobbyChat(true);
-        kv_AudioController.Instance?.PlayBackground(false);
         RoomEntrance.Explain(reason);
     }
 

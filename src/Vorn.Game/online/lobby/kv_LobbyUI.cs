@@ -94,7 +94,7 @@ public class kv_LobbyUI : Component
     public void ApplyRuntimeSettings()
     {
         var settings = kv_Vorn.Settings;
-        Screen.TargetFrameRate = settings.RefreshRates.ElementAtOrDefault(settings.GetInt("Frame Rate"));
+        kv_FrameRateManager.ApplyChoice();
         kv_Vorn.MusicVolume = settings.GetFloat("Music Volume");
         if (kv_AudioController.Instance is not { } audio)
             return;

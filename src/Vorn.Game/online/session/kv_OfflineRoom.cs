@@ -36,9 +36,9 @@ public class kv_OfflineRoom : NetListener
     /// <summary>Drops the connection, enters an offline room as described and loads its map.</summary>
     public static void Launch(VornRoomInfo room)
     {
-        Func<PropertyTable, PropertyTable> chooseMap = properties =>
+        Func<object?, object?> chooseMap = properties =>
         {
-            properties[PropertiesKeys.RoomSceneID] = room.sceneId;
+            (properties as PropertyTable)?[PropertiesKeys.RoomSceneID] = room.sceneId;
             return properties;
         };
         kv_Network.Disconnect();
@@ -72,20 +72,18 @@ public class kv_OfflineRoom : NetListener
     }
 
     public PropertyTable GetRoomProperties() =>
-        RoomRecipes.PropertiesOf(
-            new VornRoomInfo
-            {
-                time = MatchTime,
-                gameMode = gameMode,
-                roundStyle = roundStyle,
-                autoTeamSelection = autoTeamSelection,
-                goal = gameModeGoal,
-                friendlyFire = friendlyFire,
-                maxPing = AnyPing,
-                withBots = withBots,
-                WeaponOption = (byte)onlyWeaponOption,
-            }
-        );
+        new VornRoomInfo
+        {
+            time = MatchTime,
+            gameMode = gameMode,
+            roundStyle = roundStyle,
+            autoTeamSelection = autoTeamSelection,
+            goal = gameModeGoal,
+            friendlyFire = friendlyFire,
+            maxPing = AnyPing,
+            withBots = withBots,
+            WeaponOption = (byte)onlyWeaponOption,
+        }.ToProperties();
 
     // This is also raised on a live connection and after leaving a room, where no room is wanted.
     public override void OnConnectedToMaster()

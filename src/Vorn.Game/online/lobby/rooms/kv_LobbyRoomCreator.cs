@@ -30,10 +30,7 @@ public class kv_LobbyRoomCreator : Component
             friendlyFire = form.FriendlyFire,
             autoTeamSelection = mode.AutoTeamSelection || form.AutoTeamSelection,
             withBots = mode.supportBots && form.BotsActive,
-            roundStyle =
-                mode.RoundModeAllowed == GameModeSettings.RoundModeAllowedOptions.AllowBoth
-                    ? form.GamePerRound
-                    : mode.GetAllowedRoundMode(),
+            roundStyle = mode.HasForcedRoundMode() ? mode.GetAllowedRoundMode() : form.GamePerRound,
             WeaponOption = (byte)form.WeaponOption,
         };
     }

@@ -59,7 +59,7 @@ public class kv_LobbyRoomCreatorUI : Component
         roomInputField.Text = $"{creator.defaultRoomPrefix} {Rng.Range(10, 9999)}";
         Offer(MapSettingsSelector, creator.MapList.Select(map => map.ShowName));
         Offer(MaxPingSelector, lobby.MaxPing.AsStringArray(" ms"));
-        var weapons = kv_GameData.Instance.allowedWeaponOnlyOptions.Select(type => $"Only {type.ToString().Nicify()}");
+        var weapons = kv_GameData.Instance.allowedWeaponOnlyOptions.Select(type => $"Only {type}");
         Offer(WeaponOptionsSelector, weapons.Prepend("All Weapons"));
         isReady = true;
         OnChangeMap(Map);
@@ -109,7 +109,7 @@ public class kv_LobbyRoomCreatorUI : Component
         Offer(GameGoalSelector, mode.GameGoalsOptions.AsStringArray($" {mode.GoalName}").DefaultIfEmpty(mode.GoalName));
         BotsActiveSelector.SetActive(mode.supportBots);
         TeamSelectionSelector.SetActive(!mode.AutoTeamSelection);
-        PerRoundSelector.SetActive(mode.RoundModeAllowed == GameModeSettings.RoundModeAllowedOptions.AllowBoth);
+        PerRoundSelector.SetActive(!mode.HasForcedRoundMode());
         FriendlyFireSelector?.SetActive(mode.isTeamMode);
         WeaponOptionsSelector?.SetActive(mode.AllowSingleWeaponTypeOnly);
     }
