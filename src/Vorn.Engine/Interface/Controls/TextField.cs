@@ -65,14 +65,16 @@ public sealed class TextField : Control, IPointerDrag
         Show();
     }
 
-    /// <summary>Takes the keyboard, with the caret at the end.</summary>
-    public void Focus()
+    /// <summary>Takes the keyboard, with the caret at the end, or with everything selected to be typed over.</summary>
+    public void Focus(bool selectAll = false)
     {
         if (HasFocus || !Responds)
             return;
         Focused?.Blur();
         Focused = this;
         editor.MoveTo(Text.Length);
+        if (selectAll)
+            editor.SelectAll();
         Show();
     }
 

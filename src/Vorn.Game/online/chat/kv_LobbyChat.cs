@@ -15,6 +15,9 @@ public class kv_LobbyChat : Component, IChatListener
     public int HistoryLengthToFetch;
     public bool ShowState = true;
 
+    /// <summary>Whether the panel is unfolded.</summary>
+    public bool isShow;
+
     /// <summary>Bytes that the line "test" sends.</summary>
     public int TestLength = 2048;
     public SceneObject ChatRoot;
@@ -33,7 +36,6 @@ public class kv_LobbyChat : Component, IChatListener
 
     private readonly OrderedDictionary<string, Toggle> channelToggles = [];
     private ChatClient? chatClient;
-    private bool isShow;
 
     public static string HelpText => ChatCommands.Help;
     public static kv_LobbyChat? Instance => Scenes.Find(ref _instance);
