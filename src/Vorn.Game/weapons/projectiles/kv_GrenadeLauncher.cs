@@ -38,6 +38,7 @@ public sealed class kv_GrenadeLauncher : kv_CustomGunBase
         }
 
         var record = new BulletData { Speed = gun.bulletSpeed, Position = tpWeapon.Transform.Position };
+        record.SetActor(tpWeapon.Transform.Root.Get<NetView>()?.ViewId ?? -1);
         gun.PlaceProjectile(position, rotation)?.InitProjectile(record.AsNetworkBullet());
         tpWeapon.PlayLocalFireAudio();
     }

@@ -20,6 +20,7 @@ public sealed class kv_GrenadeLauncherProjectile : kv_ProjectileBase, IContactLi
     public override void InitProjectile(BulletData data)
     {
         bulletData = new BulletData().CopyFrom(data);
+        IgnoreShooter(data);
         ExplosionRadius = data.ImpactForce;
         instanceTime = Time.Now;
         Require<RigidBody>().AddForce(Transform.Forward * data.Speed, Push.Impulse);

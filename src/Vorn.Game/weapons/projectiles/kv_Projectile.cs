@@ -73,6 +73,7 @@ public sealed class kv_Projectile : kv_ProjectileBase, IContactListener
     public override void InitProjectile(BulletData data)
     {
         m_bulletData = new BulletData().CopyFrom(data);
+        IgnoreShooter(data);
         if (triggerMethod is ExplosionMethod.Timer or ExplosionMethod.CollisionAndTimer)
             CallAfter(timeToDetonate, () => Detonate(Transform.Position, Quaternion.Identity, null, !IsNetwork));
 

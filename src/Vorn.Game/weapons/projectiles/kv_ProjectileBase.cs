@@ -64,6 +64,16 @@ public abstract class kv_ProjectileBase : kv_Behaviour
         kv_Vorn.Network.SendNetworkCall(PropertiesKeys.EventItemSync, message);
     }
 
+    /// <summary>Lets a body leave the hands of its shooter without bouncing off them.</summary>
+    protected void IgnoreShooter(BulletData data)
+    {
+        if (Get<Collider>() is not { } shape || data.VornActor?.Actor.OrNull() is not { } shooter)
+            return;
+
+        foreach (var part in shooter.GetAllInChildren<Collider>())
+            Physics.IgnoreCollision(shape, part);
+    }
+
     protected void RaiseBeforeDisable() => onBeforeDisable?.Invoke();
 
     protected override void OnDestroyed()
