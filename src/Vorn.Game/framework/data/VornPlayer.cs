@@ -39,7 +39,7 @@ public sealed class VornPlayer
 
     public int ActorNumber => ActorView?.Owner?.ActorNumber ?? -1;
 
-    public static VornPlayer? FindActorByNetView(int viewId) => kv_GameManager.Instance?.FindActorByViewID(viewId);
+    public static VornPlayer? FindActorByNetView(int viewId) => kv_GameManager.Instance?.GetVornActor(viewId);
 
     /// <summary>A player is spawned with his team as first datum; a bot with its name, then its team.</summary>
     public VornPlayer BuildFromView(NetView? view, bool realPlayer = true, bool alive = true)
