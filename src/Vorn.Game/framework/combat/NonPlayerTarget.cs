@@ -7,7 +7,7 @@ public sealed class NonPlayerTarget
     public int OwnerActorNumber;
     public Team Team;
 
-    public bool IsAlive() => Target.Exists() && !Target.IsDeath();
+    public bool IsAlive() => Target.Exists() && !Target.IsDeath;
 
     public bool IsFriendly() => Team == kv_Vorn.LocalPlayer.Team;
 

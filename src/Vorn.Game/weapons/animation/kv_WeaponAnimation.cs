@@ -100,9 +100,9 @@ public sealed class kv_WeaponAnimation : kv_WeaponAnimationBase
                 : Get<Animator>() ?? (useMultipleAnimators ? animators.FirstOrDefault() : null);
 
     private ReadOnlySpan<Animator?> Animators =>
-        useMultipleAnimators ? animators
+        useMultipleAnimators ? animators.AsSpan()
         : Animator is null ? []
-        : new(in animator);
+        : new ReadOnlySpan<Animator?>(in animator);
 
     public override float PlayAnimation(string motionName, float length, float speed = 1, bool crossfade = false)
     {

@@ -129,7 +129,7 @@ internal sealed class GunTrigger
 
         currentFireMode = fireTypes[(fireTypes.IndexOf(currentFireMode) + 1) % fireTypes.Count];
         kv_EquippedWeaponUIBase.Instance?.SetFireType(currentFireMode);
-        kv_AudioController.Instance?.PlayClip("switch-fire-type");
+        kv_AudioController.PlayClip("switch-fire-type");
         kv_EventHandler.DispatchGameplayPlayerEvent("change fire type");
     }
 }

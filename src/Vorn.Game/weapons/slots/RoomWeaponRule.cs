@@ -6,7 +6,7 @@ internal static class RoomWeaponRule
     /// <summary>The only type allowed, if the room has such a rule.</summary>
     public static GunType? OnlyType =>
         kv_RoomSettings.Instance?.CurrentRoomInfo is { } room && !room.AllWeaponsAllowed()
-            ? room.GetAllowedWeaponType()
+            ? room.WeaponTypeAllowed()
             : null;
 
     public static bool Allows(GunType type) => (OnlyType ?? type) == type;
