@@ -74,7 +74,7 @@ public sealed class kv_GunManager : kv_Behaviour
     /// <summary>Whether the hands are busy with something else, such as a ladder.</summary>
     internal bool IsBlocked { get; private set; }
 
-    private static string? TemplateName => kv_GameManager.LastInstancedPlayerPrefab?.Name;
+    private static string? TemplateName => kv_GameManager.Instance?.LastInstancedPlayerPrefab?.Name;
 
     private bool SwitchesByInput => GetGameMode != GameMode.GR;
 
@@ -371,7 +371,7 @@ public sealed class kv_GunManager : kv_Behaviour
 
     protected override void Start()
     {
-        if (kv_GameManager.Instance is { GameMatchState: MatchState.Waiting } && !kv_GameManager.IsLocalPlaying)
+        if (kv_GameManager.Instance is { GameMatchState: MatchState.Waiting, FirstSpawnDone: false })
             BlockAllWeapons();
         kv_EventHandler.Player.onLocalWeaponLoadoutReady?.Invoke();
     }
