@@ -27,14 +27,18 @@ internal static class Funnel
         for (var i = first + 1; i <= portals.Count; i++)
         {
             var portal = End(i);
-            if (Turn(left.Point, portal.Right) > 0)
-                return left;
-            if (Turn(right.Point, portal.Left) < 0)
-                return right;
             if (Turn(right.Point, portal.Right) >= 0)
+            {
+                if (Turn(left.Point, portal.Right) > 0)
+                    return left;
                 right = (portal.Right, i);
+            }
             if (Turn(left.Point, portal.Left) <= 0)
+            {
+                if (Turn(right.Point, portal.Left) < 0)
+                    return right;
                 left = (portal.Left, i);
+            }
         }
         return (goal, portals.Count);
 

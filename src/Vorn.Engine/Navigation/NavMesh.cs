@@ -88,7 +88,13 @@ public sealed class NavMesh
         }
     }
 
-    internal bool IsStraightWalk(NavPoint from, NavPoint to) => Trace(from, to.Position, slide: false) == to.Cell;
+    internal bool IsStraightWalk(NavPoint from, NavPoint to)
+    {
+        // A corner lies on the border of its cell, so the line may end on either side of it.
+        var end = Trace(from, to.Position, slide: false);
+        ReadOnlySpan<int> beside = cells[to.Cell].Next;
+        return end == to.Cell || beside.Contains(end);
+    }
 
     /// <summary>Walks a short way, sliding along whatever edge is met.</summary>
     internal NavPoint Move(NavPoint from, Vector3 step) =>
