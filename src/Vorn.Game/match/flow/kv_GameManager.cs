@@ -167,7 +167,14 @@ public sealed partial class kv_GameManager : kv_NetHelper, INetListener
         if (kv_Network.IsMasterClient)
             View?.Call(nameof(RPCSyncGame), player, GameMatchState, gameSyncData);
         if (player.GetPlayerTeam() is var team and not Team.None)
-            RegisterVornPlayer(new() { Name = player.NickName, Team = team, isAlive = false });
+            RegisterVornPlayer(
+                new()
+                {
+                    Name = player.NickName,
+                    Team = team,
+                    isAlive = false,
+                }
+            );
     }
 
     public void OnPlayerLeftRoom(NetPlayer player)
@@ -190,7 +197,7 @@ public sealed partial class kv_GameManager : kv_NetHelper, INetListener
     public void OnMasterClientSwitched(NetPlayer newMaster)
     {
         Log.Info($"The old masterclient left, we have a new masterclient: {newMaster.NickName}");
-        kv_ChatRoomBase.Instance?.SetChatLocally($"We have a new MasterClient: {newMaster.NickName}");
+        kv_RoomChatBase.Instance?.SetChatLocally($"We have a new MasterClient: {newMaster.NickName}");
     }
 
     public void OnDisconnected(DisconnectCause cause)

@@ -6,6 +6,8 @@ public abstract class SupplyItem : kv_NetworkItem, ITriggerListener
     /// <summary>Whether it comes back some time after it was taken.</summary>
     public bool autoRespawn;
 
+    public SoundClip? PickSound;
+
     // It stays in the world until the relay has answered, and must not be taken again meanwhile.
     private bool isTaken;
 
@@ -20,6 +22,8 @@ public abstract class SupplyItem : kv_NetworkItem, ITriggerListener
             return;
 
         isTaken = true;
+        if (PickSound is { } sound)
+            kv_UtilityHelper.PlayClipAtPoint(sound, Transform.Position, 1);
         if (autoRespawn)
             kv_ItemManagerBase.Instance?.RespawnAfter(this);
         else

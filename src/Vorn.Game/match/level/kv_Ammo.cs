@@ -8,7 +8,6 @@ public sealed class kv_Ammo : SupplyItem
     public AmmoType forAmmoType = AmmoType.HeavyAmmo;
     public int Bullets = 30;
     public int Projectiles = 2;
-    public SoundClip? PickSound;
 
     protected override int SupplyScore => kv_GameData.ScoreSettings.ScoreForAmmoSupplying;
 
@@ -24,11 +23,6 @@ public sealed class kv_Ammo : SupplyItem
             Bullets = Bullets,
             Projectiles = Projectiles,
         };
-        if (kv_EventHandler.Gameplay.onAmmoPickUp?.Invoke(offer) != true)
-            return false;
-
-        if (PickSound is { } sound)
-            kv_UtilityHelper.PlayClipAtPoint(sound, Transform.Position, 1);
-        return true;
+        return kv_EventHandler.Gameplay.onAmmoPickUp?.Invoke(offer) ?? false;
     }
 }

@@ -13,7 +13,7 @@ public sealed class kv_OverridePlayerPrefab : Component
         (team == Team.Team2 ? Team2Player : Team1Player)?.SceneObject ?? DefaultFor(team);
 
     internal static SceneObject DefaultFor(Team team) =>
-        (team == Team.Team2 ? kv_GameData.Instance.Player2 : kv_GameData.Instance.Player1).SceneObject;
+        team == Team.Team2 ? kv_GameData.Instance.Player2 : kv_GameData.Instance.Player1;
 
     protected override void OnCreated() => kv_Hook.AddFilter(TemplateHook, ReplaceTemplate, HookPriority);
 

@@ -110,7 +110,9 @@ public sealed class kv_RoomSettings : kv_Behaviour
     public void ResetRoom()
     {
         if (kv_Network.IsMasterClient)
-            kv_Network.CurrentRoom?.SetProperties(new() { [PropertiesKeys.Team1Score] = 0, [PropertiesKeys.Team2Score] = 0 });
+            kv_Network.CurrentRoom?.SetProperties(
+                new() { [PropertiesKeys.Team1Score] = 0, [PropertiesKeys.Team2Score] = 0 }
+            );
 
         var properties = kv_Hook.ApplyFilters("Filter_RoomPropertiesReset", FreshPlayerProperties());
         isTeamCleared = properties.TryGet(PropertiesKeys.TeamKey, out Team team) && team == Team.None;
@@ -186,7 +188,7 @@ public sealed class kv_RoomSettings : kv_Behaviour
     protected override void Start()
     {
         CheckAutoSpawn();
-        kv_Vorn.Settings.ApplySettings(applyResolution: false);
+        kv_Vorn.Settings.ApplySettings();
         if (SceneObject.Scene is { } map)
             Scenes.Active = map;
     }
@@ -211,7 +213,8 @@ public sealed class kv_RoomSettings : kv_Behaviour
         MatchRules.Current?.playersTeamSelection switch
         {
             PlayerAutoTeamSelection.AllInTeam2 => Team.Team2,
-            PlayerAutoTeamSelection.SplitInTeams when MatchRules.PlayersIn(Team.Team2) < MatchRules.PlayersIn(Team.Team1) => Team.Team2,
+            PlayerAutoTeamSelection.SplitInTeams
+                when MatchRules.PlayersIn(Team.Team2) < MatchRules.PlayersIn(Team.Team1) => Team.Team2,
             _ => Team.Team1,
         };
 
@@ -234,5 +237,6 @@ public sealed class kv_RoomSettings : kv_Behaviour
     }
 
     [Remote]
-    private void SetRoomData(string key, object? value, bool fromLocal, MessageOrigin origin) => roomSyncData[key] = value;
+    private void SetRoomData(string key, object? value, bool fromLocal, MessageOrigin origin) =>
+        roomSyncData[key] = value;
 }

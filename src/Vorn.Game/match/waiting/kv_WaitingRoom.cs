@@ -28,7 +28,7 @@ public class kv_WaitingRoom : kv_WaitingRoomBase, INetListener
     public override void JoinToTeam(Team team)
     {
         kv_Network.LocalPlayer.SetPlayerTeam(team);
-        kv_SpectatorModeBase.s_enterAsSpectator = false;
+        kv_SpectatorModeBase.EnterAsSpectator = false;
     }
 
     public override void SetLocalPlayerReady()

@@ -105,7 +105,7 @@ public class kv_WaitingRoomUI : kv_WaitingRoomUIBase
             () =>
             {
                 kv_WaitingRoomBase.Instance?.JoinToTeam(Team.None);
-                kv_SpectatorModeBase.s_enterAsSpectator = true;
+                kv_SpectatorModeBase.EnterAsSpectator = true;
                 spectatorButton.SetActive(false);
             }
         );

@@ -26,8 +26,8 @@ internal sealed class ProjectileCommands
             case Destruction:
                 Find(data)?.DestroyProjectile(false);
                 break;
-            case Custom when data[1] is { } id:
-                Find(data)?.OnReceiveCustomCommand(id, data.Get<object[]>(2));
+            case Custom when data.TryGet<string>(1, out var id):
+                Find(data)?.OnReceiveCustomCommand(id, data.Get<object[]>(2) ?? []);
                 break;
             default:
                 Log.Warning($"Undefined item event {command}");
