@@ -1,0 +1,4 @@
+namespace Vorn;
+
+/// <inheritdoc/>
+public sealed class kv_PlayerModel : kv_PlayerModelBase;
