@@ -116,6 +116,10 @@ public sealed class NavAgent : Component
         place = mesh.Move(place, pace * seconds);
         Velocity = (place.Position - from).Flat / seconds;
 
+        // Momentum that runs into an edge would only hold the agent there.
+        if (Velocity.LengthSquared() < pace.LengthSquared() / 2)
+            pace = wish;
+
         var height = Maths.Lerp(Transform.Position.Y, place.Position.Y, 1 - MathF.Exp(-HeightRate * seconds));
         Transform.Position = place.Position with { Y = height };
     }
@@ -123,7 +127,7 @@ public sealed class NavAgent : Component
     private Vector3 FollowPath(NavMesh ground, float seconds)
     {
         var reach = MathF.Max(Reach, pace.Length() * seconds);
-        while (corners.Count > 1 && IsPast(ground, reach))
+        while (corners.Count > 1 && Pass(ground, reach))
             corners.RemoveAt(0);
 
         var remaining = RemainingDistance;
@@ -138,10 +142,17 @@ public sealed class NavAgent : Component
         return (corners[0].Position - place.Position).Flat.Normalized * MathF.Min(Speed, braking);
     }
 
-    private bool IsPast(NavMesh ground, float reach)
+    /// <summary>Whether the first corner is done with. One that hides the next is stepped onto, since the way on may be narrow.</summary>
+    private bool Pass(NavMesh ground, float reach)
     {
         var distance = (corners[0].Position - place.Position).Flat.Length();
-        return distance < reach || (distance < LookPast && ground.IsStraightWalk(place, corners[1]));
+        if (distance < MathF.Max(LookPast, reach) && ground.IsStraightWalk(place, corners[1]))
+            return true;
+        if (distance >= reach)
+            return false;
+        place = corners[0];
+        pace = (corners[1].Position - place.Position).Flat.Normalized * pace.Length();
+        return true;
     }
 
     // Giving way to others can push an agent behind a corner that its path does not know of.

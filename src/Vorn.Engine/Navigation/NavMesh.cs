@@ -9,7 +9,7 @@ namespace Vorn.Engine;
 public sealed class NavMesh
 {
     /// <summary>Metres by which a point is kept inside its cell, so that rounding cannot move it into the next.</summary>
-    private const float Inset = 0.01f;
+    private const float Inset = 0.001f;
 
     private readonly Floors floors;
     private readonly NavCell[] cells;
@@ -122,9 +122,13 @@ public sealed class NavMesh
     private NavPoint Within(int cell, Vector3 point)
     {
         var centre = floors.Centre(cell);
-        var reach = new Vector3(1, 0, 1) * (NavGrid.Pitch / 2 - Inset);
-        var inside = floors.Grid.At(point) == (cells[cell].X, cells[cell].Z);
-        return new(inside ? point with { Y = centre.Y } : Vector3.Clamp(point, centre - reach, centre + reach), cell);
+        var edge = Vector3.Clamp(
+            point,
+            centre - new Vector3(NavGrid.Pitch / 2 - Inset),
+            centre + new Vector3(NavGrid.Pitch / 2 - Inset)
+        );
+        var (x, z) = floors.Grid.At(point);
+        return new(new(x == cells[cell].X ? point.X : edge.X, centre.Y, z == cells[cell].Z ? point.Z : edge.Z), cell);
     }
 
     /// <summary>The borders between cells that a line has yet to cross along one axis.</summary>

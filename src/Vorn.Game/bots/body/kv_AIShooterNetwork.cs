@@ -87,7 +87,7 @@ public sealed class kv_AIShooterNetwork : kv_Behaviour, IStreamed
     {
         if (References.namePlateDrawer is not { } plate)
             return;
-        bool isWatched = kv_SpectatorModeBase.IsLocalASpectator() && kv_GameData.CoreSettings.showNameplatesOnSpectator;
+        bool isWatched = kv_SpectatorModeBase.IsSpectator && kv_GameData.CoreSettings.showNameplatesOnSpectator;
         bool isFriend = kv_Vorn.LocalPlayerReferences.Exists() && Brain.IsTeamMate;
         plate.SetName(AIName);
         plate.SetActive(!Brain.IsDeath && (isWatched || isFriend));

@@ -92,11 +92,13 @@ public sealed class kv_AIShooterAgent : kv_AIShooter
                 return target.position;
             if (isOneTeamMode || Targeting.Enemies.Count == 0)
                 return Vector3.Zero;
-            return GetNearestPlayer(preferNonTargeted: true)?.position ?? Position + Transform.Forward * DefaultLookAhead;
+            return GetNearestPlayer(preferNonTargeted: true)?.position
+                ?? Position + Transform.Forward * DefaultLookAhead;
         }
     }
 
-    public float TargetDistance => Target is { } target ? DistanceTo(target) : Vector3.Distance(Position, TargetPosition);
+    public float TargetDistance =>
+        Target is { } target ? DistanceTo(target) : Vector3.Distance(Position, TargetPosition);
 
     internal BotSenses Senses { get; }
     internal BotTargeting Targeting { get; }
@@ -243,7 +245,8 @@ public sealed class kv_AIShooterAgent : kv_AIShooter
         AIWeapon.Fire(reason);
     }
 
-    public kv_AITarget? GetNearestPlayer(bool preferNonTargeted = false) => Targeting.GetNearestPlayer(preferNonTargeted);
+    public kv_AITarget? GetNearestPlayer(bool preferNonTargeted = false) =>
+        Targeting.GetNearestPlayer(preferNonTargeted);
 
     /// <summary>An enemy within a range, for which -1 stands for the medium one.</summary>
     public kv_AITarget? GetTargetOnRange(float range = -1, bool returnFirstInSight = false) =>
@@ -342,7 +345,7 @@ public sealed class kv_AIShooterAgent : kv_AIShooter
         instanceTime = Time.Now;
         Legs.Prepare();
         LookAtPosition = AimTarget.position + Transform.Forward * BotGaze.LookAhead;
-        footstep?.RandomizeOffset();
+        footstep?.SetTimeOffset();
         kv_NetCallbacks.PlayerEnteredRoom += SendHealthTo;
     }
 
