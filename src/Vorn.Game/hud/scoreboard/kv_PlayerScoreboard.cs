@@ -57,7 +57,7 @@ public sealed class kv_PlayerScoreboard : kv_PlayerScoreboardBase
     public override void SetActiveByTeamMode(bool enableJoinButtons = false) => SetActive(true, enableJoinButtons);
 
     public override void SetActiveByGameState(bool active) =>
-        SetActive(active, kv_GameManager.Instance is not { EnterInGamePlay: true } && kv_GameManager.Joined);
+        SetActive(active, kv_GameManager.Instance is not { FirstSpawnDone: true } && kv_GameManager.Joined);
 
     public override void SetActiveJoinButtons(bool active)
     {

@@ -90,7 +90,7 @@ internal sealed class PlayerDeath(kv_PlayerReferences victim, DeathNotice notice
     private void OnOwnDeath()
     {
         victim.playerHealthManager.CallAfter(Lingering, victim.playerHealthManager.DestroyEntity);
-        if (Mode?.onPlayerDie == GameModeSettings.OnPlayerDie.SpawnAfterDelay)
+        if (Mode?.onPlayerDie == OnPlayerDie.SpawnAfterDelay)
             kv_Hook.DoFirstAction("Action_RespawnLocalPlayer");
         if (!IsByBot || kv_GameData.CoreSettings.howConsiderBotsEliminations == BotKillConsideration.SameAsRealPlayers)
             Network.LocalPlayer.PostDeaths(1);

@@ -102,7 +102,7 @@ public sealed class kv_Ladder : kv_Behaviour
             player.gunManager.BlockAllWeapons();
 
         Prompt("Jump", "Jump off of ladder", JumpOut);
-        kv_VornMobileControl.OnJump += JumpOut;
+        kv_TouchHelper.OnJump += JumpOut;
         onStartClimbing.Invoke();
     }
 
@@ -139,7 +139,7 @@ public sealed class kv_Ladder : kv_Behaviour
     protected override void OnDisabled()
     {
         base.OnDisabled();
-        kv_VornMobileControl.OnJump -= JumpOut;
+        kv_TouchHelper.OnJump -= JumpOut;
     }
 
     private static bool IsAlive([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] kv_PlayerReferences? climber) =>
@@ -149,7 +149,7 @@ public sealed class kv_Ladder : kv_Behaviour
         climber.Transform.TransformPoint(climber.characterController.Center);
 
     private static void Prompt(string action, string text, Action onClick) =>
-        kv_InputInteractionIndicator.ShowIndication(kv_GameInput.GetButtonName(action), text, onClick);
+        kv_InputInteractionIndicator.ShowIndication(kv_Input.GetButtonName(action), text, onClick);
 
     /// <summary>0 at the bottom of the line and 1 at its top.</summary>
     private float ProgressOf(kv_PlayerReferences climber) =>
@@ -258,6 +258,6 @@ public sealed class kv_Ladder : kv_Behaviour
 
         isPlayerInRange = false;
         kv_InputInteractionIndicator.SetActive(false);
-        kv_VornMobileControl.OnJump -= JumpOut;
+        kv_TouchHelper.OnJump -= JumpOut;
     }
 }

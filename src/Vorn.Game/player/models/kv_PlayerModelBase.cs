@@ -43,7 +43,7 @@ public abstract class kv_PlayerModelBase : Component
         hub.playerAnimations = playerAnimations ?? hub.playerAnimations;
         hub.playerRagdoll = playerRagdoll ?? hub.playerRagdoll;
         hub.hitBoxManager = hitBoxManager ?? hub.hitBoxManager;
-        hub.remoteWeapons = remoteWeapons ?? hub.remoteWeapons;
+        hub.RemoteWeapons = remoteWeapons ?? hub.RemoteWeapons;
         hub.playerIK = playerIK;
         hub.PlayerAnimator = animator ?? hub.PlayerAnimator;
     }

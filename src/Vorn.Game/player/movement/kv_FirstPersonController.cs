@@ -227,8 +227,8 @@ public sealed partial class kv_FirstPersonController : kv_FirstPersonControllerB
         kv_EventHandler.onMatchStart += OnMatchStart;
         kv_EventHandler.onGameSettingsChange += ReadSettings;
         kv_EventHandler.onLocalAimChanged += OnAimChanged;
-        kv_VornMobileControl.OnCrouch += OnCrouchButton;
-        kv_VornMobileControl.OnJump += OnJumpButton;
+        kv_TouchHelper.OnCrouch += OnCrouchButton;
+        kv_TouchHelper.OnJump += OnJumpButton;
     }
 
     protected override void OnDisabled()
@@ -239,8 +239,8 @@ public sealed partial class kv_FirstPersonController : kv_FirstPersonControllerB
         kv_EventHandler.onMatchStart -= OnMatchStart;
         kv_EventHandler.onGameSettingsChange -= ReadSettings;
         kv_EventHandler.onLocalAimChanged -= OnAimChanged;
-        kv_VornMobileControl.OnCrouch -= OnCrouchButton;
-        kv_VornMobileControl.OnJump -= OnJumpButton;
+        kv_TouchHelper.OnCrouch -= OnCrouchButton;
+        kv_TouchHelper.OnJump -= OnJumpButton;
     }
 
     private void AnnounceState()

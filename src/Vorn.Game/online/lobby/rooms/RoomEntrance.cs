@@ -50,7 +50,7 @@ public static class RoomEntrance
             return;
         kv_AudioController.Instance?.StopBackground();
         kv_Network.IsMessageQueueRunning = false;
-        kv_GlobalReferences.I.sceneLoader.LoadMapScene(room.GetRoomInfo().GetMapInfo().RealSceneName);
+        kv_GlobalReferences.I.sceneLoader?.LoadMapScene(room.GetRoomInfo().GetMapInfo().RealSceneName);
     }
 
     /// <summary>Leaves a joined room that this game cannot play, and says whether it did.</summary>
