@@ -60,7 +60,7 @@ internal sealed class ShadowBody
     {
         foreach (var renderer in root.GetAllInChildren<Renderer>(includeInactive: true))
         {
-            renderer.Shadows = ShadowCasting.Only;
+            renderer.Shadows = ShadowCasting.ShadowsOnly;
             renderer.Enabled &= renderer is not EffectRenderer;
         }
     }
