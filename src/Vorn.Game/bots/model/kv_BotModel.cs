@@ -46,7 +46,7 @@ public sealed class kv_BotModel : Component
     {
         var model = player.ExtractCharacterModel(cleanUpScripts: false);
         model.SetActive(false);
-        model.GetInChildren<kv_PlayerModelSkins>(includeInactive: true)?.SetSkin(playerSkinId);
+        model.GetInChildren<kv_PlayerModelSkins>(includeInactive: true)?.SetActiveSkin(playerSkinId);
 
         var animation = model.Add(new kv_AIAnimation());
         animation.GetRigidBodys();

@@ -29,7 +29,7 @@ public sealed class kv_GameFinish : kv_MatchFinishResumeBase
         WriteFigures(player);
         WriteEarnings(earnings, seconds);
         SaveMatchInDataBase(earnings.Coins, earnings.TotalScore);
-        kv_WaitingRoomBase.SetWaitingState(kv_WaitingRoomBase.WaitingState.Waiting);
+        kv_WaitingRoom.SetWaitingState(kv_WaitingRoomBase.WaitingState.Waiting);
         kv_EventHandler.Match.onSaveMatchData?.Invoke(earnings.TotalScore);
     }
 
