@@ -20,7 +20,7 @@ public sealed class DesktopHost : IDisposable
     public DesktopHost(IReadOnlyList<string> commandLine)
     {
         NativeHeap.KeepFreedMemory();
-        Runtime.Start(commandLine);
+        Engine.Runtime.Start(commandLine);
         profile = new(Configuration);
         relays = new(Configuration);
         Network.Settings.Dial = region => new UdpLink(relays.Find(region));
@@ -38,7 +38,7 @@ public sealed class DesktopHost : IDisposable
     public IConfiguration Configuration { get; } =
         new ConfigurationBuilder().AddJsonFile("vorn.json", optional: true).AddEnvironmentVariables("VORN_").Build();
 
-    public bool IsRunning => !Runtime.IsQuitRequested && !Raylib.WindowShouldClose();
+    public bool IsRunning => !Engine.Runtime.IsQuitRequested && !Raylib.WindowShouldClose();
 
     internal TextureCache Textures { get; } = new();
 
@@ -53,7 +53,7 @@ public sealed class DesktopHost : IDisposable
         Keyboard.Poll(Input.Feed);
         mouse.Poll(Input.Feed);
         Gamepads.Poll(Input.Feed);
-        Runtime.Step(seconds ?? passed);
+        Engine.Runtime.Step(seconds ?? passed);
         mouse.FollowCursor();
 
         Raylib.BeginDrawing();
@@ -67,7 +67,7 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
-        Runtime.Stop();
+        Engine.Runtime.Stop();
         speakers.Dispose();
         interfacePass.Dispose();
         renderer.Dispose();
