@@ -7,4 +7,5 @@ Environment.SetEnvironmentVariable("VORN_LOCALPORT", "0");
 var root = new RootCommand("Tools for the developers of Vorn.");
 root.Add(CheckCommand.Create());
 root.Add(ShotsCommand.Create());
+root.Add(BenchCommand.Create());
 return root.Parse(args).Invoke();

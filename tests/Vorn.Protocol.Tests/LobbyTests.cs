@@ -1,0 +1,78 @@
+namespace Vorn.Protocol.Tests;
+
+public sealed class LobbyTests
+{
+    private readonly Exchange exchange = new();
+
+    [Fact]
+    public void The_list_shows_only_listed_properties_of_ones_own_version_and_follows_changes()
+    {
+        var host = exchange.Host("room", listed: new() { ["map"] = WireValue.Of(2) });
+        host.Says(new Request.SetProperties(0, new() { ["score"] = WireValue.Of(9) }, [], 0));
+        var browser = exchange.Connect().Says(new Request.JoinLobby());
+        var otherVersion = exchange.Connect(version: "2").Says(new Request.JoinLobby());
+        exchange.Run();
+        Assert.Equal(["map"], Assert.Single(browser.Heard<Notice.LobbyJoined>()[0].Rooms).Properties.Keys);
+        Assert.Empty(otherVersion.Heard<Notice.LobbyJoined>()[0].Rooms);
+
+        host.Says(new Request.LeaveRoom());
+        exchange.Run();
+        Assert.True(Assert.Single(browser.Heard<Notice.RoomsChanged>()[^1].Rooms).IsRemoved);
+        Assert.Equal(0, exchange.Relay.Hub.RoomCount);
+    }
+
+    [Fact]
+    public void Each_refusal_has_its_own_code()
+    {
+        exchange.Host("full", capacity: 1);
+        exchange.Host("closed").Says(new Request.SetAccess(false, true));
+        exchange.Host("private", password: "secret");
+        var random = exchange.Connect().Says(new Request.JoinRandom([], []));
+
+        Assert.Equal(JoinFailure.RoomFull, exchange.Join("full").Refusal);
+        Assert.Equal(JoinFailure.RoomClosed, exchange.Join("closed").Refusal);
+        Assert.Equal(JoinFailure.RoomNotFound, exchange.Join("none").Refusal);
+        Assert.Equal(JoinFailure.NameTaken, exchange.Host("full").Refusal);
+        Assert.Equal(JoinFailure.InvalidName, exchange.Host(" ").Refusal);
+        Assert.Equal(JoinFailure.NoMatchFound, random.Refusal);
+    }
+
+    [Fact]
+    public void A_proof_serves_once_and_wrong_guesses_make_the_guesser_wait()
+    {
+        exchange.Host("private", password: "secret");
+        var friend = exchange.Join("private", "friend");
+        var challenge = Assert.Single(friend.Heard<Notice.Challenge>());
+        var key = RoomPassword.DeriveKey("secret", challenge.Salt);
+        var overheard = new Request.Prove(RoomPassword.Prove(key, challenge.Nonce));
+        friend.Says(overheard);
+
+        var guesser = exchange.Connect("guesser");
+        for (var second = 0; second < 20; second++)
+        {
+            guesser.Says(new Request.JoinRoom("private"), overheard);
+            exchange.Run(1);
+        }
+
+        Assert.Equal(2, friend.Seat.Members.Length);
+        Assert.Empty(guesser.Heard<Notice.Joined>());
+        Assert.InRange(guesser.Heard<Notice.JoinRefused>().Count, 2, 8);
+    }
+
+    [Fact]
+    public void Chat_remembers_a_channel_and_keeps_a_whisper_between_two()
+    {
+        var subscribe = new Request.Subscribe(["lobby"], History: 10);
+        var ann = exchange.Connect("ann", forChat: true).Says(subscribe, new Request.Publish("lobby", WireValue.Of(1)));
+        exchange.Run();
+        var bob = exchange.Connect("bob", forChat: true).Says(subscribe);
+        var eve = exchange.Connect("eve", forChat: true).Says(subscribe);
+        exchange.Run();
+        ann.Says(new Request.Whisper("bob", WireValue.Of(2)));
+        exchange.Run();
+
+        Assert.Single(bob.Heard<Notice.Published>().SelectMany(published => published.Lines));
+        Assert.Equal("ann", Assert.Single(bob.Heard<Notice.Whispered>()).Partner);
+        Assert.Empty(eve.Heard<Notice.Whispered>());
+    }
+}
