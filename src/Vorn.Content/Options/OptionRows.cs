@@ -1,0 +1,67 @@
+namespace Vorn.Content;
+
+/// <summary>The rows of the options window: a name at the left, and a control at the right that is tied to an option.</summary>
+internal static class OptionRows
+{
+    public const float ControlWidth = 250;
+    private const float RowHeight = 40;
+    private const float ControlHeight = 30;
+    private const float NumberWidth = 52;
+
+    extension(StackLayout page)
+    {
+        public StackLayout AddOption(string text)
+        {
+            var row = page.AddPanel(text, Theme.Card).High(RowHeight).AsRow(padding: new(Theme.Pad, 0, Theme.Gap, 0));
+            row.AddLabel(text).Grow();
+            return row;
+        }
+
+        public void AddSection(string text) =>
+            page.AddLabel(text.ToUpperInvariant(), TextRole.Caption, Alignment.BottomLeft).High(24);
+
+        public kv_SingleSettingsBinding AddSwitch(string text, string option) =>
+            page.AddSelector(text, option, "Off", "On");
+
+        /// <summary>The selector sits on the row, so that hiding it hides the name too.</summary>
+        public kv_SingleSettingsBinding AddSelector(string text, string option, params string[] choices)
+        {
+            var row = page.AddOption(text);
+            var selector = row.Add(new kv_SingleSettingsBinding { SettingKeyName = option, optionsNames = choices });
+            var well = row.AddPanel("Selector", Theme.Well).Sized(ControlWidth, ControlHeight);
+            selector.optionText = well.AddLabel("", TextRole.Strong, Alignment.Center);
+            well.AddIconButton("Previous", Icons.Left, selector.Previous).At(Alignment.Left).Sized(ControlHeight);
+            well.AddIconButton("Next", Icons.Right, selector.Next).At(Alignment.Right).Sized(ControlHeight);
+            return selector;
+        }
+
+        public Slider AddPlainSlider(string text, float min, float max) =>
+            page.AddOption(text).AddSlider(min, max, min).Sized(ControlWidth, ControlHeight);
+
+        public void AddNumber(
+            string text,
+            string option,
+            float min,
+            float max,
+            string format,
+            float displayMultiplier = 1
+        )
+        {
+            var slider = page.AddPlainSlider(text, min, max).Wide(ControlWidth - NumberWidth - Theme.Gap);
+            var row = slider.Transform.Parent!;
+            var binding = row.Add(
+                new kv_SingleSettingsSlider
+                {
+                    SettingKeyName = option,
+                    slider = slider,
+                    valueFormat = format,
+                    displayMultiplier = displayMultiplier,
+                    valueText = row.AddLabel("", TextRole.Strong, Alignment.Center).Wide(NumberWidth),
+                }
+            );
+            slider.Changed.Bind(binding.UpdateValue);
+        }
+
+        public void AddPercentage(string text, string option) => page.AddNumber(text, option, 0, 1, "{0:0}%", 100);
+    }
+}

@@ -1,0 +1,52 @@
+namespace Vorn.Content;
+
+/// <summary>The settings assets: their figures from content/game, joined with what code makes.</summary>
+public static class GameAssets
+{
+    public static void Register()
+    {
+        Assets.Register(kv_GameData.AssetName, GameData);
+        Assets.Register(kv_GlobalReferences.AssetName, GlobalReferences);
+        Assets.Register(kv_InputData.AssetName, InputMappings.Build);
+        Assets.Register(
+            kv_MobileControlSettings.AssetName,
+            () => ContentFiles.Read<kv_MobileControlSettings>("game/touch.yaml")
+        );
+        Assets.Register(
+            kv_LayoutCustomizerSettings.AssetName,
+            () => new kv_LayoutCustomizerSettings { markSelectedColor = Theme.Accent }
+        );
+        Assets.Register("NetworkStats", NetworkStats);
+    }
+
+    private static kv_GameData GameData()
+    {
+        var data = ContentFiles.Read<kv_GameData>("game/game.yaml");
+        data.defaultSettings = ContentFiles.Read<kv_RuntimeSettingsProfile>("game/options.yaml");
+        (data.team1.TeamColor, data.team1.Icon) = (Theme.Team1, Icons.Shield);
+        (data.team2.TeamColor, data.team2.Icon) = (Theme.Team2, Icons.Diamond);
+        data.gameCoins.ForEach(coin => coin.CoinIcon = Icons.Coin);
+        data.playerClassesNames.ForEach(entry => entry.ClassIcon = IconOf(entry.Identifier));
+        return data;
+    }
+
+    private static kv_GlobalReferences GlobalReferences()
+    {
+        var references = ContentFiles.Read<kv_GlobalReferences>("game/references.yaml");
+        references.globalTeam.Icon = Icons.Person;
+        references.databaseHandler = new kv_LocalPrefsDatabase();
+        return references;
+    }
+
+    private static Sprite IconOf(PlayerClass playerClass) =>
+        playerClass switch
+        {
+            PlayerClass.Recon => Icons.Target,
+            PlayerClass.Support => Icons.Plus,
+            PlayerClass.Engineer => Icons.Gear,
+            _ => Icons.Bullets,
+        };
+
+    private static SceneObject NetworkStats() =>
+        SceneObject.NewTemplate("NetworkStats").Add(new kv_NetworkStats()).SceneObject;
+}
