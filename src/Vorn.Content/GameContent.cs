@@ -7,9 +7,17 @@ public static class GameContent
     public static void Install()
     {
         GameAssets.Register();
+        CollisionRules.Install();
+        Assets.Register("Player1", () => PlayerTemplate.Build("Player1", Team.Team1));
+        Assets.Register("Player2", () => PlayerTemplate.Build("Player2", Team.Team2));
+        Assets.Register("Bot1", () => BotTemplate.Build("Bot1", Team.Team1));
+        Assets.Register("Bot2", () => BotTemplate.Build("Bot2", Team.Team2));
+
+        MainMenu.Register();
+        Scenes.Register(RoomInterface.SceneName, RoomInterface.Build);
         Scenes.Register(nameof(LightStudy), LightStudy.Build);
         foreach (var map in Map.All)
-            Scenes.Register(map.Name, map.Build);
+            MatchScene.Register(map);
 
         GameStart.Run();
     }

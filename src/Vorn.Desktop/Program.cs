@@ -5,7 +5,7 @@ try
 {
     using var host = new DesktopHost(args);
     GameContent.Install();
-    Scenes.Load(nameof(LightStudy));
+    Scenes.Load(MainMenu.SceneName);
     while (host.IsRunning)
         host.Frame();
     return 0;

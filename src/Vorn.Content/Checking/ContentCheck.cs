@@ -19,8 +19,7 @@ public static class ContentCheck
             Try(() =>
             {
                 faults.AddRange(Scenes.Build(name).Roots.SelectMany(UnsetReferences.In));
-                Scenes.Load(name);
-                host.Step(FramesToPlay);
+                Play(name, host);
             });
         }
 
@@ -39,5 +38,28 @@ public static class ContentCheck
                 faults.Add(error.Message);
             }
         }
+    }
+
+    // A map needs a room and the interface scene, which in turn is nothing without a map.
+    private static void Play(string scene, HeadlessHost host)
+    {
+        if (scene == RoomInterface.SceneName)
+            return;
+
+        int map = Map.All.Select(known => known.Name).ToList().IndexOf(scene);
+        if (map < 0)
+            Scenes.Load(scene);
+        else
+            kv_OfflineRoom.Launch(
+                new()
+                {
+                    sceneId = map,
+                    gameMode = GameMode.TDM,
+                    maxPlayers = 2,
+                    goal = 1,
+                    time = 60,
+                }
+            );
+        host.Step(FramesToPlay);
     }
 }

@@ -12,6 +12,9 @@ public sealed class Layout
     internal List<Drawing> Drawings { get; } = [];
     internal List<(Vector3 Position, Color Color, float Range)> Lamps { get; } = [];
 
+    /// <summary>Things with components of their own. Each adds itself below the level's object.</summary>
+    internal List<Action<SceneObject>> Fittings { get; } = [];
+
     public static Layout Of(MapDefinition map)
     {
         var layout = new Layout(map.Ground is { } ground ? new Terrain(ground, map.Size) : null);

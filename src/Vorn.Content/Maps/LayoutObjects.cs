@@ -7,8 +7,12 @@ internal static class LayoutObjects
     public static void Add(Layout layout, SceneObject parent)
     {
         foreach (var surface in layout.Surfaces)
-            Child(parent, surface.ToString())
+        {
+            var renderer = Child(parent, surface.ToString())
                 .Add(new MeshRenderer { Material = surface.Material, MakeMesh = () => layout.MeshOf(surface) });
+            if (surface == Surface.Water && layout.Terrain?.WaterLevel is { } level)
+                River.Enliven(renderer, level);
+        }
 
         foreach (var solid in layout.Solids)
             AddCollider(solid, parent);
@@ -17,11 +21,23 @@ internal static class LayoutObjects
         {
             var ground = Child(parent, "Terrain", terrain.Corner);
             ground.Tag = "Ground";
-            ground.Add(new TerrainCollider { Data = terrain.Data });
+            ground.Add(
+                new kv_TerrainSurfaces
+                {
+                    terrain = ground.Add(new TerrainCollider { Data = terrain.Data }),
+                    terrainSurfaces =
+                    [
+                        .. terrain.Layers.Select(layer => new kv_TerrainSurfaces.TerrainSurface { Tag = layer.Tag }),
+                    ],
+                }
+            );
         }
 
         foreach (var (position, color, range) in layout.Lamps)
             Child(parent, "Lamp", position).Add(new Light { Color = color, Range = range });
+
+        foreach (var fitting in layout.Fittings)
+            fitting(parent);
     }
 
     public static SceneObject AddCollider(Solid solid, SceneObject parent)
@@ -33,7 +49,7 @@ internal static class LayoutObjects
         return block;
     }
 
-    private static SceneObject Child(SceneObject parent, string name, Vector3 position = default)
+    public static SceneObject Child(SceneObject parent, string name, Vector3 position = default)
     {
         var child = parent.AddChild(name, position);
         child.IsStatic = parent.IsStatic;

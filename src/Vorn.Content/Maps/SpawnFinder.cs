@@ -7,6 +7,8 @@ internal static class SpawnFinder
     private const float LeastApart = 9;
     private const float SightStep = 0.15f;
     private const float OpenSky = 2.2f;
+    private const int Headings = 12;
+    private const float FarView = 25;
     private static readonly Vector3 Eye = new(0, 1.8f, 0);
 
     public static void AddSpawns(Layout layout)
@@ -18,7 +20,7 @@ internal static class SpawnFinder
         {
             places.Remove(place);
             if (spawns.TrueForAll(other => IsHidden(layout, place.Position + Eye, other.Position + Eye)))
-                spawns.Add(new(MarkerKind.AllSpawn, place.Position, -place.Forward));
+                spawns.Add(new(MarkerKind.AllSpawn, place.Position, LongestView(layout, place.Position + Eye)));
         }
         layout.Markers.AddRange(spawns);
 
@@ -26,8 +28,21 @@ internal static class SpawnFinder
             spawns.Count == 0 ? float.MaxValue : spawns.Min(other => Vector3.Distance(other.Position, place.Position));
     }
 
+    // Of equally open headings, the one towards the middle of the map wins.
+    private static Vector3 LongestView(Layout layout, Vector3 eye) =>
+        Enumerable
+            .Range(0, Headings)
+            .Select(step => Quaternion.Euler(0, step * 360f / Headings, 0) * Vector3.Forward)
+            .MaxBy(heading =>
+                FreeLength(layout, eye, eye + heading * FarView)
+                - FarView / 2 * Vector3.Dot(heading, eye.Flat.Normalized)
+            );
+
+    private static bool IsHidden(Layout layout, Vector3 from, Vector3 to) =>
+        FreeLength(layout, from, to) < Vector3.Distance(from, to);
+
     // Walks the line in strides as long as the distance to the nearest solid.
-    private static bool IsHidden(Layout layout, Vector3 from, Vector3 to)
+    private static float FreeLength(Layout layout, Vector3 from, Vector3 to)
     {
         var length = Vector3.Distance(from, to);
         for (var along = 0f; along < length; )
@@ -35,9 +50,9 @@ internal static class SpawnFinder
             var point = Vector3.Lerp(from, to, along / length);
             var clearance = layout.Solids.Min(solid => solid.DistanceTo(point));
             if (clearance <= 0)
-                return true;
+                return along;
             along += MathF.Max(clearance, SightStep);
         }
-        return false;
+        return length;
     }
 }

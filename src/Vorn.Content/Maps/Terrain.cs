@@ -31,6 +31,8 @@ public sealed class Terrain
     /// <summary>Metres along each side.</summary>
     public float Width => cells * Cell;
 
+    public float? WaterLevel => ground.Water;
+
     /// <summary>The surfaces found underfoot, in the order of the collider's layers.</summary>
     public IReadOnlyList<Surface> Layers { get; }
 

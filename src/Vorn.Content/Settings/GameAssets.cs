@@ -16,6 +16,7 @@ public static class GameAssets
             kv_LayoutCustomizerSettings.AssetName,
             () => new kv_LayoutCustomizerSettings { markSelectedColor = Theme.Accent }
         );
+        Assets.Register("FPLegsSettings", () => new kv_FPLegsSettings());
         Assets.Register("NetworkStats", NetworkStats);
     }
 
@@ -27,6 +28,8 @@ public static class GameAssets
         (data.team2.TeamColor, data.team2.Icon) = (Theme.Team2, Icons.Diamond);
         data.gameCoins.ForEach(coin => coin.CoinIcon = Icons.Coin);
         data.playerClassesNames.ForEach(entry => entry.ClassIcon = IconOf(entry.Identifier));
+        data.AllWeapons = Arsenal.Definitions();
+        data.AllScenes.ForEach(map => map.Preview = MapPreviews.Of(map.RealSceneName));
         return data;
     }
 
@@ -35,6 +38,10 @@ public static class GameAssets
         var references = ContentFiles.Read<kv_GlobalReferences>("game/references.yaml");
         references.globalTeam.Icon = Icons.Person;
         references.databaseHandler = new kv_LocalPrefsDatabase();
+        references.sceneLoader = new kv_SimpleSceneLoader();
+        references.VornAudioMixer = GameAudio.Mixer;
+        references.aimSpring = Arsenal.AimSpring;
+        references.GenericWeaponAnimators = [new(GunType.Machinegun, Arsenal.GenericAnimator)];
         return references;
     }
 

@@ -34,6 +34,14 @@ public static class WorldSounds
                     .Chime(0.8f, 22, 0.6f, at: 0.16f)
         );
 
+    public static SoundClip Bell { get; } =
+        Effect(
+            "bell",
+            seconds: 2.2f,
+            peak: 0.6f,
+            t => t.Click(0.6f, 3200).Ring(0.5f, 392, 2).Ring(1, 784, 1.7f).Ring(0.6f, 932, 1.2f).Ring(0.35f, 1570, 0.8f)
+        );
+
     public static SoundClip DoorOpen { get; } =
         Effect(
             "door-open",

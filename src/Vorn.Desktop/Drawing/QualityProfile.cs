@@ -22,5 +22,8 @@ internal sealed record QualityProfile(
         new(8192, SoftShadows: true, MovingShadowRange: 500, SmallestDetail: 0, RichSurfaces: true, BlendsMips: true),
     ];
 
+    /// <summary>Whether water mirrors the world, which is drawn a second time for it.</summary>
+    public bool Mirrors => SoftShadows;
+
     public static QualityProfile Current => Levels[Math.Clamp((int)Graphics.Quality, 0, Levels.Length - 1)];
 }

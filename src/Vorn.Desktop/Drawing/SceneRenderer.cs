@@ -88,7 +88,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (var (_, index) in cameras)
         {
             var camera = Camera.Live[index];
-            if (camera.Target is null || (camera.MirrorPlane is not null && !QualityProfile.Current.RichSurfaces))
+            if (camera.Target is null || (camera.MirrorPlane is not null && !QualityProfile.Current.Mirrors))
                 continue;
 
             textures.TargetOf(camera.Target).Bind();

@@ -90,7 +90,7 @@ internal sealed unsafe class SurfacePainter(TextureCache textures) : IDisposable
 
         return features
             | Bind(material.DetailMap, TextureSlot.DetailMap, ShaderFeatures.Detailed)
-            | Bind(material.Reflection, TextureSlot.Reflection, ShaderFeatures.Mirrored);
+            | Bind(quality.Mirrors ? material.Reflection : null, TextureSlot.Reflection, ShaderFeatures.Mirrored);
     }
 
     private ShaderFeatures Bind(Texture? texture, TextureSlot slot, ShaderFeatures feature)

@@ -27,6 +27,7 @@ public sealed class DesktopHost : IDisposable
         window = new();
         renderer = new(Textures);
         speakers = new();
+        PictureFiles.Decoder = Screenshot.Load;
         Clipboard.Store = new SystemClipboard();
         Input.MouseIsFinger = Configuration["TOUCH"] == "1";
         interfacePass = new(Textures);

@@ -2,7 +2,7 @@ using Raylib = Raylib_cs.Raylib;
 
 namespace Vorn.Desktop;
 
-/// <summary>Reads the screen into a texture, and writes textures to files.</summary>
+/// <summary>Reads the screen into a texture, and keeps textures in files.</summary>
 public static unsafe class Screenshot
 {
     public static void Save(Texture picture, string pngFile)
@@ -20,6 +20,19 @@ public static unsafe class Screenshot
             if (!Raylib.ExportImage(image, pngFile))
                 throw new IOException($"{pngFile} could not be written.");
         }
+    }
+
+    /// <summary>Null when the file is no picture.</summary>
+    internal static Texture? Load(string file)
+    {
+        var image = Raylib.LoadImage(file);
+        if (image.Data is null)
+            return null;
+        Raylib.ImageFormat(ref image, Raylib_cs.PixelFormat.UncompressedR8G8B8A8);
+        var picture = new Texture(image.Width, image.Height) { Repeats = false };
+        new ReadOnlySpan<Pixel>(image.Data, picture.Pixels.Length).CopyTo(picture.Pixels);
+        Raylib.UnloadImage(image);
+        return picture;
     }
 
     internal static Texture Take(Vector2 size)

@@ -3,5 +3,8 @@ namespace Vorn.Runtime.AI;
 /// <summary>Where a bot looks for cover.</summary>
 public enum AIAgentCoverArea
 {
-ToPoint, ToTarget, ToRandomPoint, AwayFromTarget,
+    ToPoint,
+    ToTarget,
+    ToRandomPoint,
+    AwayFromTarget,
 }

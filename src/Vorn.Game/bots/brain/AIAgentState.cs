@@ -3,5 +3,12 @@ namespace Vorn.Runtime.AI;
 /// <summary>What a bot is busy with.</summary>
 public enum AIAgentState
 {
-Idle, Patroling, Following, Covering, Looking, Searching, HoldingPosition, HoldingState,
+    Idle,
+    Patroling,
+    Following,
+    Covering,
+    Looking,
+    Searching,
+    HoldingPosition,
+    HoldingState,
 }

@@ -72,7 +72,8 @@ internal sealed class BotAim(kv_AIShooterAgent bot)
         float flightTime = bot.CachedTargetDistance / (isSniper ? 200 : 100);
         float skill = concentrationLevel * difficulty.Modifier;
         float spread = Maths.Clamp01(bot.CachedTargetDistance / bot.soldierSettings.farRange);
-        predictedTargetPosition = position + targetVelocity * flightTime * skill + Rng.InsideUnitSphere * spread * (1 - skill);
+        predictedTargetPosition =
+            position + targetVelocity * flightTime * skill + Rng.InsideUnitSphere * spread * (1 - skill);
     }
 
     public void UpdateAimDrift()
@@ -88,7 +89,8 @@ internal sealed class BotAim(kv_AIShooterAgent bot)
             return;
 
         aimDriftTimer = 0;
-        float amplitude = (1 - concentrationLevel) / 2 * (bot.CachedTargetDistance > bot.soldierSettings.mediumRange ? 1.5f : 1);
+        float amplitude =
+            (1 - concentrationLevel) / 2 * (bot.CachedTargetDistance > bot.soldierSettings.mediumRange ? 1.5f : 1);
         aimDriftOffset = Vector3.Mix(aimDriftOffset, Rng.InsideUnitSphere * amplitude, 2 * Time.Delta);
     }
 }

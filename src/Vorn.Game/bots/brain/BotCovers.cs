@@ -107,7 +107,9 @@ internal sealed class BotCovers(kv_AIShooterAgent bot)
         Legs.SetSpeed(Soldier.walkSpeed);
         if (Probability(Temper.toSelectACoverNearTarget) && GetTacticalCoverPoint(bot.TargetPosition) is { } best)
             Legs.Go((CoverPoint = best).Position, AtCover, lockTime: RunningTime);
-        else if (!Cover(overridePoint: true, ToTarget) && !(Probability(0.85f) && Cover(overridePoint: true, ToRandomPoint)))
+        else if (
+            !Cover(overridePoint: true, ToTarget) && !(Probability(0.85f) && Cover(overridePoint: true, ToRandomPoint))
+        )
             Legs.Go(bot.Position - bot.Transform.Forward * BotTactics.FaceToFace, AtCover, lockTime: 2);
         bot.SetState(AIAgentState.Covering);
     }
@@ -182,7 +184,12 @@ internal sealed class BotCovers(kv_AIShooterAgent bot)
         if (bot.IsBadlyHurt && Distance <= Soldier.closeRange)
         {
             bot.SetState(AIAgentState.Following);
-            Legs.Go(kv_AIShooter.GetPositionAround(bot.TargetPosition, Soldier.mediumRange), stopedDistance: 5, checkRate: true, lockTime: 4);
+            Legs.Go(
+                kv_AIShooter.GetPositionAround(bot.TargetPosition, Soldier.mediumRange),
+                stopedDistance: 5,
+                checkRate: true,
+                lockTime: 4
+            );
         }
         if (!bot.IsInRut(UnderFireKey, bot.precisionRate, Rut))
             return;
@@ -288,8 +295,12 @@ internal sealed class BotCovers(kv_AIShooterAgent bot)
         var origin = area == ToTarget && bot.Target is { } target ? target.Transform : bot.Transform;
         return area switch
         {
-            AwayFromTarget when overridePoint => Manager?.GetCoverOutsideOfRadius(bot.TargetPosition, Soldier.mediumRange),
-            ToRandomPoint when overridePoint => GetTacticalCoverPoint(bot.Position) ?? Manager?.GetCoverOnRadius(origin, Soldier.mediumRange),
+            AwayFromTarget when overridePoint => Manager?.GetCoverOutsideOfRadius(
+                bot.TargetPosition,
+                Soldier.mediumRange
+            ),
+            ToRandomPoint when overridePoint => GetTacticalCoverPoint(bot.Position)
+                ?? Manager?.GetCoverOnRadius(origin, Soldier.mediumRange),
             _ => GetTacticalCoverPoint(origin.Position) ?? Manager?.GetCloseCover(origin),
         };
     }
@@ -319,9 +330,17 @@ internal sealed class BotCovers(kv_AIShooterAgent bot)
         float targetFeet = target.Y - (bot.AimTarget.position.Y - bot.Position.Y);
 
         float forTheRun = MathF.Max(0, 10 - MathF.Abs(cover.DistanceTo(bot.Transform) - IdealRun));
-        float forRange = range > Soldier.closeRange && range < Soldier.mediumRange ? 20 : range > Soldier.mediumRange && range < Soldier.farRange ? 10 : 0;
+        float forRange =
+            range > Soldier.closeRange && range < Soldier.mediumRange ? 20
+            : range > Soldier.mediumRange && range < Soldier.farRange ? 10
+            : 0;
         float forView = bot.Senses.IsClear(cover.Position + Muzzle, target) ? 15 : 5;
-        float forHeight = (cover.Position.Y - targetFeet) switch { > 1 => 12, < -2 => -5, _ => 0 };
+        float forHeight = (cover.Position.Y - targetFeet) switch
+        {
+            > 1 => 12,
+            < -2 => -5,
+            _ => 0,
+        };
         float forChange = CoverPoint is not null && cover != CoverPoint ? 8 : 0;
         float forRetreat = cover.HasNeighbords() ? 6 : 0;
         return forTheRun + forRange + forView + forHeight + forChange + forRetreat;

@@ -37,10 +37,16 @@ internal sealed class BotFlanking(kv_AIShooterAgent bot)
         var target = bot.TargetPosition;
         var ahead = (target - bot.Position).Flat.Normalized;
         var side = Vector3.Cross(Vector3.Up, ahead) * (kv_AIShooterAgent.Probability(0.5f) ? 1 : -1);
-        foreach (float offset in (ReadOnlySpan<float>)[0.8f * Soldier.mediumRange, 0.6f * Soldier.mediumRange, 1.5f * Soldier.closeRange])
+        foreach (
+            float offset in (ReadOnlySpan<float>)
+                [0.8f * Soldier.mediumRange, 0.6f * Soldier.mediumRange, 1.5f * Soldier.closeRange]
+        )
         {
             var wish = target + (side + ahead * Overshoot) * offset;
-            if (NavSurface.Sample(wish, offset / 2, out var point) && bot.Senses.IsClear(point + BotCovers.Muzzle, target))
+            if (
+                NavSurface.Sample(wish, offset / 2, out var point)
+                && bot.Senses.IsClear(point + BotCovers.Muzzle, target)
+            )
                 return point;
         }
         var otherSide = target - side * 0.7f * Soldier.mediumRange;

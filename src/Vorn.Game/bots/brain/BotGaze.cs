@@ -57,8 +57,12 @@ internal sealed class BotGaze(kv_AIShooterAgent bot)
         bot.LookingAt switch
         {
             AILookAt.Target when !bot.HasATarget => bot.HasAPath ? AILookAt.Path : AILookAt.LastMoveInverseDirection,
-            AILookAt.Target when bot.Senses.HasLostTarget && (bot.HasAPath || bot.CachedTargetDistance > bot.soldierSettings.closeRange) => PastLostTarget,
-            AILookAt.Path or AILookAt.PathToTarget when !bot.HasAPath => bot.Senses.SeesTarget ? AILookAt.Target : AILookAt.LastMoveInverseDirection,
+            AILookAt.Target
+                when bot.Senses.HasLostTarget
+                    && (bot.HasAPath || bot.CachedTargetDistance > bot.soldierSettings.closeRange) => PastLostTarget,
+            AILookAt.Path or AILookAt.PathToTarget when !bot.HasAPath => bot.Senses.SeesTarget
+                ? AILookAt.Target
+                : AILookAt.LastMoveInverseDirection,
             AILookAt.LastMoveInverseDirection when bot.HasAPath => AILookAt.Path,
             var mode => mode,
         };
@@ -94,10 +98,19 @@ internal sealed class BotGaze(kv_AIShooterAgent bot)
     private void TurnBody()
     {
         float yaw = bot.Transform.LocalAngles.Y;
-        float mayLag = MathF.Min(kv_AIShooterAgent.TURN_IN_PLACE_THRESHOLD, bot.soldierSettings.maxBodyHeadAngleDifference);
+        float mayLag = MathF.Min(
+            kv_AIShooterAgent.TURN_IN_PLACE_THRESHOLD,
+            bot.soldierSettings.maxBodyHeadAngleDifference
+        );
         if (!bot.Legs.IsMoving && MathF.Abs(Maths.DeltaAngle(yaw, wantedYaw)) <= mayLag)
             return;
-        yaw = Maths.SmoothDampAngle(yaw, wantedYaw, ref rotationVelocity, bot.soldierSettings.rotationSmoothing, Time.Delta);
+        yaw = Maths.SmoothDampAngle(
+            yaw,
+            wantedYaw,
+            ref rotationVelocity,
+            bot.soldierSettings.rotationSmoothing,
+            Time.Delta
+        );
         bot.Transform.LocalRotation = Quaternion.Euler(0, yaw, 0);
     }
 }

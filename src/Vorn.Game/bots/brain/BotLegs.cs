@@ -104,9 +104,16 @@ internal sealed class BotLegs(kv_AIShooterAgent bot)
 
     public void UpdateCombatStrafing()
     {
-        if (Time.Frame % StrafeFrames != 0 || !IsInOpenFight() || Time.Now - lastStrafeChangeTime < SecondsBetweenStrafes)
+        if (
+            Time.Frame % StrafeFrames != 0
+            || !IsInOpenFight()
+            || Time.Now - lastStrafeChangeTime < SecondsBetweenStrafes
+        )
             return;
-        if ((Agent.HasPath && Agent.RemainingDistance > 2) || (strafeTimer += Time.Delta * StrafeFrames) <= Rng.Range(15f, 30f))
+        if (
+            (Agent.HasPath && Agent.RemainingDistance > 2)
+            || (strafeTimer += Time.Delta * StrafeFrames) <= Rng.Range(15f, 30f)
+        )
             return;
 
         (strafeTimer, strafeDirection, lastStrafeChangeTime) = (0, -strafeDirection, Time.Now);
@@ -168,7 +175,9 @@ internal sealed class BotLegs(kv_AIShooterAgent bot)
     }
 
     public void DetermineSpeedBaseOnRange() =>
-        SetSpeed(bot.HasATarget && bot.CachedTargetDistance > Soldier.mediumRange ? Soldier.runSpeed : Soldier.walkSpeed);
+        SetSpeed(
+            bot.HasATarget && bot.CachedTargetDistance > Soldier.mediumRange ? Soldier.runSpeed : Soldier.walkSpeed
+        );
 
     private void ApplySpeed(float speed) => Agent.Speed = bot.IsCrouch ? Soldier.crounchSpeed : speed;
 
@@ -224,10 +233,14 @@ internal sealed class BotLegs(kv_AIShooterAgent bot)
         var centre = !bot.HasATarget && bot.isOneTeamMode ? bot.Position : bot.TargetPosition;
         var point = kv_AIShooter.GetPositionAround(centre, radius);
         if (Probability(bot.behaviorSettings.randomCoverProbability))
-            point = kv_AICovertPointManager.Instance?.GetCoverOnRadius(bot.Transform, PatrolCoverRadius)?.Position ?? point;
+            point =
+                kv_AICovertPointManager.Instance?.GetCoverOnRadius(bot.Transform, PatrolCoverRadius)?.Position ?? point;
 
         // A target far off the mesh, on a tower say, must not leave the bot standing.
-        if (NavSurface.Sample(point, radius, out point) || NavSurface.Sample(kv_AIShooter.GetPositionAround(bot.Position, radius), radius, out point))
+        if (
+            NavSurface.Sample(point, radius, out point)
+            || NavSurface.Sample(kv_AIShooter.GetPositionAround(bot.Position, radius), radius, out point)
+        )
             finalPosition = point;
         lastPathTime = Time.Now + Rng.Range(1f, Patience);
         DetermineSpeedBaseOnRange();

@@ -15,11 +15,13 @@ internal sealed class BotSenses(kv_AIShooterAgent bot)
     public bool HasReacted => Time.Now - timeSinceVisual >= bot.soldierSettings.reactionTime;
 
     /// <summary>Whether the target has been hidden for so long that the bot looks elsewhere.</summary>
-    public bool HasLostTarget => bot.IsTargetHampered && Time.Now - timeSinceHampered > bot.soldierSettings.targetLostFocusTime;
+    public bool HasLostTarget =>
+        bot.IsTargetHampered && Time.Now - timeSinceHampered > bot.soldierSettings.targetLostFocusTime;
 
     public bool SeesTarget => bot.IsTargetInSight && !bot.IsTargetHampered;
 
-    public bool IsClear(Vector3 from, Vector3 to) => !Physics.Linecast(from, to, out _, bot.ObstaclesLayer, Triggers.Ignore);
+    public bool IsClear(Vector3 from, Vector3 to) =>
+        !Physics.Linecast(from, to, out _, bot.ObstaclesLayer, Triggers.Ignore);
 
     public bool IsANearThreat(kv_AITarget target) =>
         bot.behaviorSettings.detectNearbyEnemies

@@ -89,7 +89,11 @@ internal sealed class BotTactics(kv_AIShooterAgent bot)
             if (hasWaited)
                 return;
         }
-        bot.TriggerFire(IsClose ? FireReason.Forced : Distance < Soldier.mediumRange ? FireReason.OnMove : FireReason.Normal);
+        bot.TriggerFire(
+            IsClose ? FireReason.Forced
+            : Distance < Soldier.mediumRange ? FireReason.OnMove
+            : FireReason.Normal
+        );
         Legs.SetCrouch(bot.Senses.SeesTarget);
     }
 
@@ -98,7 +102,11 @@ internal sealed class BotTactics(kv_AIShooterAgent bot)
     {
         const float SecondsResolved = 5;
         const float Scatter = 20;
-        if (Time.Frame % HotAreaFrames != 0 || Time.Now - lastHotAreaDecitionT < SecondsResolved || Temper.engagementBias >= 1)
+        if (
+            Time.Frame % HotAreaFrames != 0
+            || Time.Now - lastHotAreaDecitionT < SecondsResolved
+            || Temper.engagementBias >= 1
+        )
             return;
         if (bot.Target is not { } target || !kv_AIAreas.IsInEnemyHotArea(bot, target.position, out var centre))
             return;
@@ -118,7 +126,9 @@ internal sealed class BotTactics(kv_AIShooterAgent bot)
     private void WhenTargetOutOfRange()
     {
         bot.Trace(BotDecision.OutOfRange);
-        bool seeksNearer = Temper.targetOutRangeBehave == AITargetOutRangeBehave.SearchNewNearestTarget && bot.Age > BotTargeting.LoyalFor;
+        bool seeksNearer =
+            Temper.targetOutRangeBehave == AITargetOutRangeBehave.SearchNewNearestTarget
+            && bot.Age > BotTargeting.LoyalFor;
         if (seeksNearer && bot.GetNearestPlayer(preferNonTargeted: true) is { } nearest && nearest != bot.Target)
         {
             bot.SetTarget(nearest);
@@ -151,14 +161,20 @@ internal sealed class BotTactics(kv_AIShooterAgent bot)
             return;
         }
         bool isDue = !bot.HasAPath || Time.Frame % RepathFrames == 0;
-        if ((isDue && Vector3.Distance(bot.Agent.Destination, bot.TargetPosition) > 1) || Legs.DestinationAge > StaleAfter)
+        if (
+            (isDue && Vector3.Distance(bot.Agent.Destination, bot.TargetPosition) > 1)
+            || Legs.DestinationAge > StaleAfter
+        )
             Legs.Go(bot.TargetPosition, FaceToFace);
     }
 
     private void OnTargeContest(bool overrideCover)
     {
         const float LeastCoverSeconds = 5;
-        if (bot.AgentState == AIAgentState.Following || (Temper.forceFollowAtHalfHealth && bot.AIHealth.GetHealth() < HalfHealth))
+        if (
+            bot.AgentState == AIAgentState.Following
+            || (Temper.forceFollowAtHalfHealth && bot.AIHealth.GetHealth() < HalfHealth)
+        )
             Advance(overrideCover);
         else if (bot.AgentState != AIAgentState.Covering)
             OnDirectConfrontation();
@@ -175,7 +191,10 @@ internal sealed class BotTactics(kv_AIShooterAgent bot)
             Legs.DetermineSpeedBaseOnRange();
             if (IsDodgeDue(every: 3))
                 Dodge(metres: 3, seconds: 3);
-            if (bot.IsInRut(ContestKey, bot.precisionRate, Rut) && !bot.Covers.Cover(overrideCover, AIAgentCoverArea.ToPoint, force: true))
+            if (
+                bot.IsInRut(ContestKey, bot.precisionRate, Rut)
+                && !bot.Covers.Cover(overrideCover, AIAgentCoverArea.ToPoint, force: true)
+            )
                 Legs.Hold(5);
         }
         else

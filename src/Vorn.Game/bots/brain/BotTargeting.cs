@@ -56,7 +56,8 @@ internal sealed class BotTargeting(kv_AIShooterAgent bot)
 
     public kv_AITarget? GetNearestPlayer(bool preferNonTargeted)
     {
-        kv_AITarget? nearest = null, unclaimed = null;
+        kv_AITarget? nearest = null,
+            unclaimed = null;
         float least = Horizon;
         foreach (var enemy in availableTargets)
         {
@@ -122,7 +123,12 @@ internal sealed class BotTargeting(kv_AIShooterAgent bot)
 
     public void CheckEnemiesDistances()
     {
-        if (!Temper.checkEnemysWhenHaveATarget || Time.Now < nextEnemysCheck || bot.Age < LoyalFor || bot.Legs.IsHolding)
+        if (
+            !Temper.checkEnemysWhenHaveATarget
+            || Time.Now < nextEnemysCheck
+            || bot.Age < LoyalFor
+            || bot.Legs.IsHolding
+        )
             return;
 
         bot.CachedTargetDistance = bot.TargetDistance;
@@ -152,5 +158,6 @@ internal sealed class BotTargeting(kv_AIShooterAgent bot)
 
     private static bool IsAlive(kv_AITarget enemy) => enemy.Exists() && !enemy.IsDeath;
 
-    private bool IsOtherInSight(kv_AITarget enemy) => enemy != bot.Target && IsAlive(enemy) && bot.IsInSight(enemy.position);
+    private bool IsOtherInSight(kv_AITarget enemy) =>
+        enemy != bot.Target && IsAlive(enemy) && bot.IsInSight(enemy.position);
 }

@@ -69,7 +69,8 @@ public abstract class kv_AIShooter : kv_Behaviour
 
     public static float RandomRange(float min, float max) => Rng.Range(min, max);
 
-    public static Vector3 GetPositionAround(Vector3 reference, float radius) => reference + Rng.InsideUnitSphere.Flat * radius;
+    public static Vector3 GetPositionAround(Vector3 reference, float radius) =>
+        reference + Rng.InsideUnitSphere.Flat * radius;
 
     /// <summary>A walkable point, or the bot's own position.</summary>
     public Vector3 GetRandomPointBehind(float maxDistance)

@@ -35,7 +35,9 @@ public sealed class kv_AIAreas : kv_Behaviour
             Team.Team2 => counts.Others >= hotAreaThreshold,
             _ => false,
         };
-        hotAreaCenter = isHot ? Transform.Position.Flat + new Vector3(cell.X + 0.5f, 0, cell.Z + 0.5f) * cellSize : Vector3.Zero;
+        hotAreaCenter = isHot
+            ? Transform.Position.Flat + new Vector3(cell.X + 0.5f, 0, cell.Z + 0.5f) * cellSize
+            : Vector3.Zero;
         return isHot;
     }
 

@@ -45,7 +45,9 @@ public sealed class kv_AICovertPointManager : Component
         {
             cover.NeighbordPoints =
             [
-                .. covers.Where(other => other != cover && other.DistanceTo(cover.Transform) <= maxNeighbordDistance).OrderBy(other => other.DistanceTo(cover.Transform)),
+                .. covers
+                    .Where(other => other != cover && other.DistanceTo(cover.Transform) <= maxNeighbordDistance)
+                    .OrderBy(other => other.DistanceTo(cover.Transform)),
             ];
         }
     }

@@ -3,5 +3,7 @@ namespace Vorn.Runtime.AI;
 /// <summary>How readily a bot leaves cover to seek a fight.</summary>
 public enum AIAgentBehave
 {
-Aggressive, Pasive, Protective,
+    Aggressive,
+    Pasive,
+    Protective,
 }

@@ -46,7 +46,8 @@ public sealed class kv_KillCam : kv_KillCamBase
 
     public bool isActive { get; private set; }
 
-    public KillCameraType CurrentMode => gameModeOverrideType != KillCameraType.None ? gameModeOverrideType : cameraType;
+    public KillCameraType CurrentMode =>
+        gameModeOverrideType != KillCameraType.None ? gameModeOverrideType : cameraType;
 
     public override void SetActive(bool active)
     {
@@ -88,7 +89,15 @@ public sealed class kv_KillCam : kv_KillCamBase
             return;
 
         currentSpectatingName = targetName;
-        Watch(newTarget, new() { Target = newTarget, TargetName = targetName, IsTargetChangeOnly = isTargetOnly });
+        Watch(
+            newTarget,
+            new()
+            {
+                Target = newTarget,
+                TargetName = targetName,
+                IsTargetChangeOnly = isTargetOnly,
+            }
+        );
     }
 
     public override void FindATarget() => ChangeTarget(true, false);
@@ -157,7 +166,8 @@ public sealed class kv_KillCam : kv_KillCamBase
         || MatchRules.Current is { AllowSpectateEnemies: true }
         || player.IsTeamMateOfLocalPlayer();
 
-    private Transform? Watchable(Transform candidate) => MaySpectate(candidate) ? candidate : GetAFriendInstance()?.Actor;
+    private Transform? Watchable(Transform candidate) =>
+        MaySpectate(candidate) ? candidate : GetAFriendInstance()?.Actor;
 
     private void WatchNamed(KillCamInfo info)
     {
@@ -166,9 +176,10 @@ public sealed class kv_KillCam : kv_KillCamBase
         if (name == LocalName && fallback is null)
             return;
 
-        var found = name == LocalName
-            ? fallback
-            : kv_GameManager.Instance?.GetVornPlayer(name)?.Actor.OrNull() ?? Scenes.FindObject(name)?.Transform;
+        var found =
+            name == LocalName
+                ? fallback
+                : kv_GameManager.Instance?.GetVornPlayer(name)?.Actor.OrNull() ?? Scenes.FindObject(name)?.Transform;
         found = found is null ? null : Watchable(found);
         if (CurrentMode == KillCameraType.OrbitTarget)
             found ??= fallback;
@@ -202,7 +213,11 @@ public sealed class kv_KillCam : kv_KillCamBase
         float wanted = Physics.SphereCast(pivot, ProbeRadius, back, out var hit, distance, layers)
             ? Vector3.Distance(pivot, hit.Point) - WallGap
             : distance;
-        smoothDistance = Maths.Lerp(smoothDistance, Maths.Clamp(wanted, distanceMin, distanceMax), Time.Delta * DistanceRate);
+        smoothDistance = Maths.Lerp(
+            smoothDistance,
+            Maths.Clamp(wanted, distanceMin, distanceMax),
+            Time.Delta * DistanceRate
+        );
         Transform.SetPose(pivot + back * smoothDistance, rotation);
     }
 
@@ -233,7 +248,13 @@ public sealed class kv_KillCam : kv_KillCamBase
 
     private void OnRemoteActorChange(kv_EventHandler.PlayerChangeData change)
     {
-        if (isActive && waitingForTarget && change.IsAlive && change.VornActor?.Actor is { } actor && MaySpectate(actor))
+        if (
+            isActive
+            && waitingForTarget
+            && change.IsAlive
+            && change.VornActor?.Actor is { } actor
+            && MaySpectate(actor)
+        )
             SetTarget(actor, change.PlayerName, true);
     }
 }

@@ -32,7 +32,12 @@ public sealed class kv_DropCaller : kv_DropCallerBase
 
     // A marker that was thrown high is still flying, and its kit would hang out of reach.
     private Vector3 GroundBelow() =>
-        Physics.Raycast(Transform.Position, Vector3.Down, out var hit, mask: kv_GameData.TagsAndLayerSettings.EnvironmentOnly)
+        Physics.Raycast(
+            Transform.Position,
+            Vector3.Down,
+            out var hit,
+            mask: kv_GameData.TagsAndLayerSettings.EnvironmentOnly
+        )
             ? hit.Point + Vector3.Up * kv_DropDelivery.MarkerHeight
             : Transform.Position;
 }

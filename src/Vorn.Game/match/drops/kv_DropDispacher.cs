@@ -33,7 +33,10 @@ public sealed class kv_DropDispacher : Component
     public void ThrowIndicator(kv_PlayerReferences requester, int itemId)
     {
         var (body, forward) = (requester.Transform, requester.PlayerCameraTransform.Forward);
-        var marker = dropIndicatorPrefab.Copy(body.Position + body.Up + forward * dropInstanceDistance, Quaternion.Identity);
+        var marker = dropIndicatorPrefab.Copy(
+            body.Position + body.Up + forward * dropInstanceDistance,
+            Quaternion.Identity
+        );
         marker.Get<kv_DropCallerBase>()?.SetUp(new(itemId, CallDelay));
         marker.Get<RigidBody>()?.AddForce(forward * ForceImpulse);
         kv_AudioController.PlayClipAtPoint("drop-indicator-spawn", body.Position);

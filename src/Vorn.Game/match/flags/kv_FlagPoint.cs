@@ -258,7 +258,15 @@ public sealed class kv_FlagPoint : kv_NetHelper, ITriggerListener, IOverlayDrawe
     }
 
     private void SendState(FlagState state, NetPlayer player, int viewId) =>
-        Send(FlagCommand.StateChange, new() { ["state"] = state, ["player"] = player, ["viewID"] = viewId });
+        Send(
+            FlagCommand.StateChange,
+            new()
+            {
+                ["state"] = state,
+                ["player"] = player,
+                ["viewID"] = viewId,
+            }
+        );
 
     private void Send(FlagCommand command, PropertyTable data)
     {

@@ -27,7 +27,12 @@ public sealed partial class kv_GameManager
         if (Instance is not { } manager)
             return null;
 
-        var record = new NonPlayerTarget { Target = target, OwnerActorNumber = fromActor, Team = team };
+        var record = new NonPlayerTarget
+        {
+            Target = target,
+            OwnerActorNumber = fromActor,
+            Team = team,
+        };
         manager.nonPlayerTargets.Add(record);
         return record;
     }

@@ -18,7 +18,13 @@ public sealed partial class kv_GameManager
     private readonly Queue<SpawnFilter> spawnFilters = [];
 
     /// <summary>Is asked once, before the next spawn, and may refuse it.</summary>
-    public delegate bool SpawnFilter(SceneObject template, Vector3 position, Quaternion rotation, Team team, int skinId);
+    public delegate bool SpawnFilter(
+        SceneObject template,
+        Vector3 position,
+        Quaternion rotation,
+        Team team,
+        int skinId
+    );
 
     /// <summary>While set, the local player is not spawned.</summary>
     public bool IsLocalWaitingForSpawn { get; set; }
@@ -126,7 +132,8 @@ public sealed partial class kv_GameManager
         kv_SpawnPointManagerBase.Instance?.GetPlayerSpawnPosition(team, out position, out rotation);
 
         var data = kv_GameData.Instance;
-        object?[] choice = [
+        object?[] choice =
+        [
             kv_OverridePlayerPrefab.DefaultFor(team),
             team,
             team == Team.Team2 ? data.Player2SkinID : data.Player1SkinID,

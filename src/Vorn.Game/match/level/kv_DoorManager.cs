@@ -40,7 +40,12 @@ public sealed class kv_DoorManager : kv_Behaviour
         else
             kv_Network.SendNetworkEvent(
                 PropertiesKeys.DoorSystem,
-                new() { ["cmd"] = Command.OneDoor, ["id"] = door.DoorID, ["state"] = newState }
+                new()
+                {
+                    ["cmd"] = Command.OneDoor,
+                    ["id"] = door.DoorID,
+                    ["state"] = newState,
+                }
             );
     }
 

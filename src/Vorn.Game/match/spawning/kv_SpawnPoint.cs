@@ -70,7 +70,10 @@ public sealed class kv_SpawnPoint : kv_SpawnPointBase
             2 * groundSnapLimit,
             kv_GameData.TagsAndLayerSettings.EnvironmentOnly
         )
-            ? position with { Y = hitInfo.Point.Y + BASE_VERTICAL_THRESHOLD }
+            ? position with
+            {
+                Y = hitInfo.Point.Y + BASE_VERTICAL_THRESHOLD,
+            }
             : position;
 
     protected override void OnEnabled()

@@ -27,7 +27,8 @@ public sealed class kv_SpawnPointManager : kv_SpawnPointManagerBase
             Log.Warning($"Couldn't found spawnpoint for team {team} in this scene.");
     }
 
-    public override kv_SpawnPointBase? GetSpawnPointForTeam(Team team) => GetSpawnPointForTeam(team, spawnSelectionMode);
+    public override kv_SpawnPointBase? GetSpawnPointForTeam(Team team) =>
+        GetSpawnPointForTeam(team, spawnSelectionMode);
 
     public override kv_SpawnPointBase? GetSpawnPointForTeam(Team team, SpawnPointSelectionMode mode)
     {
@@ -89,7 +90,9 @@ public sealed class kv_SpawnPointManager : kv_SpawnPointManagerBase
     /// <param name="score">Makes one number of a point's squared distances to the living.</param>
     private kv_SpawnPointBase? Farthest(Team team, Func<IEnumerable<float>, float> score)
     {
-        var living = kv_GameManager.GetAllPlayers(aliveOnly: true).ConvertAll(player => player.Actor?.Position ?? default);
+        var living = kv_GameManager
+            .GetAllPlayers(aliveOnly: true)
+            .ConvertAll(player => player.Actor?.Position ?? default);
 
         // On an empty map every point is as good, and the players who enter it together must not share one.
         if (living.Count == 0)

@@ -35,7 +35,8 @@ public sealed class kv_MatchTimeManager : kv_MatchTimeManagerBase
 
     public override bool IsBetweenRounds => m_timeIsUp || (!isUnlimitedTime && m_serverTimeReference == spentReference);
 
-    private static bool UsesCountdown => kv_GameData.CoreSettings.useCountDownOnStart && kv_CountDownBase.Instance is not null;
+    private static bool UsesCountdown =>
+        kv_GameData.CoreSettings.useCountDownOnStart && kv_CountDownBase.Instance is not null;
 
     private static PropertyTable? RoomProperties => kv_Network.CurrentRoom?.Properties;
 
@@ -145,7 +146,8 @@ public sealed class kv_MatchTimeManager : kv_MatchTimeManagerBase
 
     protected override void OnCreated()
     {
-        bool playsOffline = kv_GameData.CoreSettings.offlineMode || Scenes.Find<kv_OfflineRoom>() is { forceOffline: true };
+        bool playsOffline =
+            kv_GameData.CoreSettings.offlineMode || Scenes.Find<kv_OfflineRoom>() is { forceOffline: true };
         if (!IsConnected && !playsOffline)
         {
             kv_UtilityHelper.LoadLevel(kv_GameData.CoreSettings.MainMenuScene);
@@ -186,9 +188,10 @@ public sealed class kv_MatchTimeManager : kv_MatchTimeManagerBase
 
     private void RemoteInit()
     {
-        var state = TimeState == RoomTimeState.StartedAfterCountdown
-            ? RoomTimeState.Started
-            : RoomProperties?.Get(PropertiesKeys.TimeState, TimeState) ?? TimeState;
+        var state =
+            TimeState == RoomTimeState.StartedAfterCountdown
+                ? RoomTimeState.Started
+                : RoomProperties?.Get(PropertiesKeys.TimeState, TimeState) ?? TimeState;
         if (state == RoomTimeState.Started)
             GetTime(false);
         SetTimeState(state);
@@ -288,7 +291,8 @@ public sealed class kv_MatchTimeManager : kv_MatchTimeManagerBase
             return;
 
         // The state follows the start time when a match that waited for players begins.
-        bool startsLate = !IsInitialized && changed.Get<RoomTimeState>(PropertiesKeys.TimeState) == RoomTimeState.Started;
+        bool startsLate =
+            !IsInitialized && changed.Get<RoomTimeState>(PropertiesKeys.TimeState) == RoomTimeState.Started;
         if (changed.ContainsKey(StartTimeKey) || (startsLate && RoomProperties?.ContainsKey(StartTimeKey) == true))
             RemoteInit();
     }

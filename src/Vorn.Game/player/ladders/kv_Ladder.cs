@@ -101,7 +101,7 @@ public sealed class kv_Ladder : kv_Behaviour
         if (settings.hideWeapons)
             player.gunManager.BlockAllWeapons();
 
-        Prompt("Jump", "Jump off of ladder", JumpOut);
+        Prompt("Jump", kv_GameTexts.JumpOffLadder, JumpOut);
         kv_TouchHelper.OnJump += JumpOut;
         onStartClimbing.Invoke();
     }

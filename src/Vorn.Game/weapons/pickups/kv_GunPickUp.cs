@@ -39,7 +39,14 @@ public sealed class kv_GunPickUp : kv_GunPickUpBase, ITriggerListener, IRayDetec
         if (!IsAllowed)
             return;
 
-        Manager?.SendPickUp(new() { Identifier = Name, GunID = GunID, Ammunition = Ammunition });
+        Manager?.SendPickUp(
+            new()
+            {
+                Identifier = Name,
+                GunID = GunID,
+                Ammunition = Ammunition,
+            }
+        );
         kv_PickUpUIBase.Instance?.Hide();
         onPickUp.Invoke();
     }

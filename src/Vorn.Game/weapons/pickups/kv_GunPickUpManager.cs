@@ -70,7 +70,13 @@ public sealed class kv_GunPickUpManager : kv_GunPickUpManagerBase
         if (sender.IsLocal)
         {
             kv_EventHandler.onPickUpGun?.Invoke(
-                new() { ID = gunId, ItemObject = item, Clips = data.Get<int>("clips"), Bullets = data.Get<int>("bullets") }
+                new()
+                {
+                    ID = gunId,
+                    ItemObject = item,
+                    Clips = data.Get<int>("clips"),
+                    Bullets = data.Get<int>("bullets"),
+                }
             );
             kv_Hook.DoAction("Action_OnPickUpWeapon", item, data);
         }

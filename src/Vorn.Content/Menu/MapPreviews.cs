@@ -1,0 +1,14 @@
+namespace Vorn.Content;
+
+/// <summary>The maps' pictures, each the shot from its first viewpoint. To draw them again: <c>shots content/previews --only=-1</c>.</summary>
+public static class MapPreviews
+{
+    /// <summary>Below the content folder.</summary>
+    public static string FileOf(string map) => $"previews/{map.ToLowerInvariant()}-1.png";
+
+    /// <summary>Null on a host that reads no pictures.</summary>
+    public static Sprite? Of(string map) =>
+        PictureFiles.Read(Path.Combine(AppContext.BaseDirectory, "content", FileOf(map))) is { } picture
+            ? new Sprite(picture)
+            : null;
+}

@@ -1,0 +1,15 @@
+namespace Vorn.Scenarios;
+
+/// <summary>A link to a relay that is not there.</summary>
+internal sealed class DeadLink : ILink
+{
+    public double Now => 0;
+    public int RoundTripMs => 0;
+    public DisconnectCause? Ended => DisconnectCause.RelayUnreachable;
+
+    public void Send(ReadOnlySpan<byte> message, bool reliable) { }
+
+    public byte[]? Receive() => null;
+
+    public void Dispose() { }
+}
