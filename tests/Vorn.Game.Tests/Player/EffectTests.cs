@@ -11,7 +11,13 @@ public sealed class EffectTests : IDisposable
     {
         var cable = new SceneObject("Cable");
         var renderer = cable.Add(new MeshRenderer());
-        cable.Add(new DromelCurvedMesh { points = [cable.Transform, cable.AddChild("Top", new(0, 4, 0)).Transform] });
+        cable.Add(
+            new DromelCurvedMesh
+            {
+                invertNormals = true,
+                points = [cable.Transform, cable.AddChild("Top", new(0, 4, 0)).Transform],
+            }
+        );
 
         var mesh = renderer.Mesh!;
         Assert.Equal((88, 160), (mesh.Positions.Length, mesh.Indices.Length / 3));

@@ -20,6 +20,7 @@ public sealed class CablePiece : Piece
                     ],
                     radius = Radius,
                     sides = 4,
+                    invertNormals = true,
                     segmentsPerCurve = 4,
                     material = Materials.GetOrAdd(site.Paint, paint => new() { BaseColor = Palette.Of(paint) }),
                 }

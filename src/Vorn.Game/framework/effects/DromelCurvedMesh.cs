@@ -13,7 +13,7 @@ public sealed class DromelCurvedMesh : Component
 
     public Material? material;
 
-    /// <summary>Shows the inside instead.</summary>
+    /// <summary>Turns the faces outwards. Without it the tube is seen from within.</summary>
     public bool invertNormals;
 
     /// <summary>Rings from one point to the next.</summary>
