@@ -1,0 +1,61 @@
+using Vorn.Content;
+
+namespace Vorn.Game.Tests;
+
+public sealed class UtilityTests : InstalledGame
+{
+    [Theory]
+    [InlineData("a Cock in the cockpit", "a **** in the cockpit")]
+    [InlineData("cock,cockpit", "****,cockpit")]
+    [InlineData("cockpit", "cockpit")]
+    public void Only_whole_bad_words_are_starred(string text, string shown)
+    {
+        Assert.Equal(shown != text, kv_StringUtility.ContainsProfanity(text, out var filtered));
+        Assert.Equal(shown, filtered);
+    }
+
+    [Fact]
+    public void Clock_texts_carry_and_angles_wrap_both_ways()
+    {
+        Assert.Equal(
+            ["01:00", "02:05"],
+            [kv_StringUtility.GetTimeFormat(0, 59.6f), kv_StringUtility.GetTimeFormat(125)]
+        );
+        Assert.Equal(
+            [-90f, 90, 20],
+            [kv_MathUtility.WrapAngle(270), kv_MathUtility.WrapAngle(-270), kv_MathUtility.DeltaAngle(350, 10)]
+        );
+        Assert.Equal(-90, kv_MathUtility.LookAtAngle(Vector3.Zero, Vector3.Forward, Vector3.Left), 0.01f);
+    }
+
+    [Fact]
+    public void A_pooled_list_goes_round_and_works_again_after_clearing()
+    {
+        var panel = new SceneObject("Canvas").AddCanvas().AddBox("Panel");
+        var list = new UIListHandler
+        {
+            PoolCount = 3,
+            Panel = panel,
+            Template = panel.AddBox("Row").SceneObject,
+        };
+        var rows = Enumerable.Range(0, 4).Select(_ => list.Instantiate()).ToList();
+        Assert.Equal(3, rows.Distinct().Count());
+        Assert.Same(rows[0], rows[3]);
+
+        list.Clear();
+        Host.Step();
+
+        Assert.True(list.Instantiate().IsActiveInScene);
+        Assert.DoesNotContain(rows, row => row.Exists());
+    }
+
+    [Fact]
+    public void The_catalogue_holds_every_weapon_whether_or_not_its_collectors_are_cached()
+    {
+        var searched = kv_Vorn.GameData.GetAllGameItems().Select(item => item.Name).ToList();
+        kv_Vorn.GameData.CacheGameItemCollectors();
+
+        Assert.Contains(kv_Vorn.AllWeapons[3].Name, searched);
+        Assert.Equal(searched, kv_Vorn.GameData.GetAllGameItems().Select(item => item.Name));
+    }
+}
