@@ -179,9 +179,13 @@ public static class Network
     private static void Pump()
     {
         offlineRelay?.Tick();
-        if (Session is not { } session || session.Pump() is not { } cause || Session != session)
-            return;
+        if (Session is { } session && session.Pump() is { } cause && Session == session)
+            End(session, cause);
+    }
 
+    // Apart from the pump, where its closure would be allocated in every frame.
+    private static void End(Session session, DisconnectCause cause)
+    {
         bool wasInRoom = session.Room is not null;
         Abandon();
         if (wasInRoom)
