@@ -14,6 +14,7 @@ public static class GameContent
         Assets.Register("Bot2", () => BotTemplate.Build("Bot2", Team.Team2));
 
         MainMenu.Register();
+        Customizing.Install();
         Scenes.Register(RoomInterface.SceneName, RoomInterface.Build);
         Scenes.Register(nameof(LightStudy), LightStudy.Build);
         foreach (var map in Map.All)

@@ -26,6 +26,7 @@ internal static class ShotsCommand
             yield return ($"{map.Name}-{index + 1}".ToLowerInvariant(), () => Show(map, view));
         foreach (var quality in Enum.GetValues<QualityLevel>())
             yield return ($"light-{quality}".ToLowerInvariant(), () => Study(quality, withEffects: false));
+        yield return ("customizer", () => Scenes.Load(CustomizerScene.Name));
         yield return ("weapon-rack", WeaponRack.Show);
         yield return ("light-effects", () => Study(QualityLevel.Medium, withEffects: true));
     }

@@ -4,8 +4,6 @@ namespace Vorn.Content;
 internal static class BarracksPage
 {
     /// <summary>The scene in which weapons get their attachments.</summary>
-    private const string WorkshopScene = "Customizer";
-
     public static SceneObject AddTo(UiRect page, kv_LobbyUI ui)
     {
         var sheet = page.AddSheet("BARRACKS");
@@ -17,8 +15,7 @@ internal static class BarracksPage
         AddTab("profile", AddProfile(body));
         AddTab("weapons", AddWeapons(body));
         tabs.AddSpacer();
-        if (Scenes.Names.Contains(WorkshopScene))
-            tabs.AddButton("CUSTOMIZE WEAPONS", () => ui.LoadLocalLevel(WorkshopScene), ButtonLook.Primary);
+        tabs.AddButton("CUSTOMIZE WEAPONS", () => ui.LoadLocalLevel(CustomizerScene.Name), ButtonLook.Primary);
         return page.SceneObject;
 
         void AddTab(string name, Component window)

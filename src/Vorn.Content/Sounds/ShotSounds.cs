@@ -22,6 +22,14 @@ public static class ShotSounds
             t => t.Crack(5200).Body(1700, 200, 0.13f).Drive(2.6f).Click(0.18f, 3100, at: 0.03f).Tail(0.06f, 1000, 0.6f)
         );
 
+    public static SoundClip SuppressedShot { get; } =
+        Effect(
+            "suppressed-shot",
+            seconds: 0.35f,
+            peak: 0.45f,
+            t => t.Body(1900, 170, 0.07f).Drive(1.6f).Click(0.4f, 2700, at: 0.03f).Tail(0.04f, 900, 0.25f)
+        );
+
     public static SoundClip ShotgunShot { get; } =
         Effect(
             "shotgun-shot",

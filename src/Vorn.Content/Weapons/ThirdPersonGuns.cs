@@ -67,6 +67,7 @@ public static class ThirdPersonGuns
             return weapon;
 
         var model = WeaponModels.Of(kind).AddTo(root);
+        Customizing.AddTo(root, model);
         weapon.tpFirePoint = model.Muzzle;
         if (Arsenal.HoldOf(gunId).Flash is > 0 and var flash)
         {

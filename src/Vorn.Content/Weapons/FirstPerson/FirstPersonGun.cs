@@ -74,6 +74,7 @@ internal static class FirstPersonGun
         {
             FitFirearm(gun, weapon, model);
             new FirearmClips(weapon, model).AddTo(view);
+            Customizing.AddTo(gun.SceneObject, model);
         }
     }
 

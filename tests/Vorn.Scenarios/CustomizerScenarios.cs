@@ -1,0 +1,71 @@
+using Vorn.Content;
+
+namespace Vorn.Scenarios;
+
+public sealed class CustomizerScenarios
+{
+    private static kv_CustomizerManager Screen => kv_CustomizerManager.Instance!;
+
+    [Fact]
+    public void A_choice_is_clicked_together_saved_and_not_lost_by_leaving_after_a_further_change()
+    {
+        using var match = new Match();
+        var player = match.Launch("Sam");
+        Scenes.Load(CustomizerScene.Name);
+        match.Run(1);
+
+        player.Click("SEPARATE");
+        match.Run(1);
+        var sight = Screen.CurrentCustomizer!.GetInChildren<kv_AttachmentsButtons>()!.Optics.Transform.Position;
+        Input.Feed.PlaceMouse(Camera.Main!.WorldToScreen(sight).AsVector2());
+        match.Step(2);
+        player.Tap(Key.MouseLeft);
+        match.Run(1);
+        player.Click("Ring sight");
+        Screen.OnSelectCamo(3);
+        player.Click("SAVE");
+        Assert.Equal("0,2,0,0,3", Preferences.GetString(kv_CustomizerData.Instance.GetWeaponKey("Rifle")));
+
+        player.Click("RANDOMIZE");
+        match.Run(3);
+        Assert.True(player.Sees("NOT SAVED"));
+    }
+
+    [Fact]
+    public void A_saved_choice_changes_the_gun_and_shows_to_a_late_joiner()
+    {
+        using var match = Match.Online(GameMode.TDM, players: 1);
+        var gun = kv_PlayerReferences.LocalPlayer!.gunManager.CurrentGun!;
+        var (plain, owner) = (gun.BulletsPerMagazine, match.Local.ViewId);
+        var worn = gun.Require<kv_CustomizerWeapon>();
+        kv_CustomizerData.Instance.SaveAttachmentsForWeapon(worn.WeaponName, [0, 1, 0, 1, 2]);
+        worn.SyncToOthers(gun.GunID);
+        Assert.Equal(plain + 10, gun.BulletsPerMagazine);
+
+        var other = match.Join();
+        match.Run(1);
+        var seen = other.Get(() =>
+        {
+            var shown = kv_Network.FindView(owner)!.GetInChildren<kv_NetworkGun>()!;
+            var parts = shown
+                .GetAllInChildren<kv_AttachmentGunModifier>()
+                .Select(part => part.Name.Replace(SceneObject.CopySuffix, ""));
+            return parts.Append(shown.Require<kv_CustomizerWeapon>().CamoRender.Worn!.Name).Order().ToArray();
+        });
+        Assert.Equal(["Desert", "Extended", "Red dot"], seen);
+    }
+
+    [Theory]
+    [InlineData("1,1,1,1,1,7", "1,1,1,1,1")]
+    [InlineData("1,1,1", "0,0,0,0,0")]
+    [InlineData("1,x,1,1,1", "0,0,0,0,0")]
+    [InlineData("1,99,-1,1,99", "1,0,0,1,0")]
+    public void A_damaged_line_gives_the_default_for_what_cannot_be_used(string stored, string expected)
+    {
+        using var match = new Match();
+        match.Launch("Sam");
+        var data = kv_CustomizerData.Instance;
+        Preferences.SetString(data.GetWeaponKey("Rifle"), stored);
+        Assert.Equal(expected, data.CompileArray(data.LoadAttachmentsForWeapon("Rifle")));
+    }
+}
