@@ -75,6 +75,7 @@ public static class OptionsWindow
         page.AddSwitch("Bloom", "Bloom");
         page.AddSwitch("Motion blur", "MotionBlur");
         page.AddSwitch("Chromatic aberration", "CrAberration");
+        AddExposure(page);
 
         // Without an option of its own, or the selector's index would overwrite the screen's.
         kv_ResolutionSettings AddScreenSelector(string text, kv_ResolutionSettings.SettingType type)
@@ -83,6 +84,21 @@ public static class OptionsWindow
             selector.hideOnMobile = true;
             return selector.Add(new kv_ResolutionSettings { settingType = type, settingsBinding = selector });
         }
+    }
+
+    private static void AddExposure(StackLayout page)
+    {
+        // Outside the window, so that it goes on working while the window is closed.
+        var exposure = page.Transform.Root.SceneObject.Add(new AutoExposure { Enabled = false });
+        var row = page.AddOption("Dynamic exposure");
+        row.Add(
+            new ExposureToggleController
+            {
+                dynamicExposureScript = exposure,
+                statusText = row.GetInChildren<Label>(),
+                toggleUI = row.AddToggle(),
+            }
+        );
     }
 
     private static void Sound(StackLayout page)

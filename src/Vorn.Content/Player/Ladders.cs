@@ -9,8 +9,8 @@ public static class Ladders
     /// <summary>Metres from a floor to the middle of a player who stands just clear of it.</summary>
     private const float Waist = 1.03f;
 
-    /// <summary>Metres from the edge to where a climber stands after stepping off at the top.</summary>
-    private const float Landing = 0.55f;
+    /// <summary>Metres from the edge to where a climber stands after stepping off: just out of the ladder's reach.</summary>
+    private const float Landing = 0.6f;
 
     public static void AddTo(Scene scene, Map map)
     {
@@ -31,6 +31,7 @@ public static class Ladders
                 startExitPoint = foot.AddChild("Bottom", new(0, Waist, -StandOff)).Transform,
                 endExitPoint = foot.AddChild("Top", new(0, height + Waist, -StandOff)).Transform,
                 topExitOffset = new(0, 0, StandOff + Landing),
+                bottomExitOffset = new(0, 0, -Landing),
             }
         );
 
@@ -41,7 +42,7 @@ public static class Ladders
             {
                 IsTrigger = true,
                 Center = new(0, reach / 2, -0.3f),
-                Size = new(marker.Size.X, reach, 1.1f),
+                Size = new(marker.Size.X, reach, 0.9f),
             }
         );
         foot.Add(new kv_LadderTrigger { ladder = ladder });

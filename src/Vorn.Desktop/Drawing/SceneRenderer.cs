@@ -76,7 +76,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         Aim(mainView, main);
         shadows.DrawMovers(movers, mainView);
-        if (main.Get<AutoExposure>() is { IsLive: true } exposure)
+        if (Scenes.Find<AutoExposure>() is { IsLive: true } exposure)
         {
             exposure.Adapt(LightAt(mainView.Eye).Above.Y / (daylight.Sky.Y + 1e-4f), Time.UnscaledDelta);
             gain = exposure.Gain;

@@ -1,6 +1,6 @@
 namespace Vorn.Engine;
 
-/// <summary>While it is enabled, the camera beside it adapts to the light around it as an eye does.</summary>
+/// <summary>While it is enabled, the main camera adapts to the light around it as an eye does.</summary>
 public sealed class AutoExposure : Component
 {
     /// <summary>The most that a dark place is brightened.</summary>

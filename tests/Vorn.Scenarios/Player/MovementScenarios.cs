@@ -132,6 +132,9 @@ public sealed class MovementScenarios : IDisposable
     [Fact]
     public void Recoil_that_is_meant_to_stay_survives_the_next_mouse_move()
     {
+        // The first motion after the mouse is captured is dropped.
+        Player.MoveMouse(new(1, 0));
+        match.Step();
         Legs.mouseLook.SetVerticalOffset(-7);
         Legs.mouseLook.CombineVerticalOffset();
         Player.MoveMouse(new(100, 0));
@@ -157,7 +160,10 @@ public sealed class MovementScenarios : IDisposable
     private float HighestUntilLanding()
     {
         var highest = 0f;
-        match.RunUntil(() => (highest = MathF.Max(highest, Place.Y)) > 0 && Legs.State != PlayerState.Jumping, within: 3);
+        match.RunUntil(
+            () => (highest = MathF.Max(highest, Place.Y)) > 0 && Legs.State != PlayerState.Jumping,
+            within: 3
+        );
         return highest;
     }
 }

@@ -36,7 +36,9 @@ internal sealed class Locomotion(kv_FirstPersonController player)
     {
         momentum = desiredMove * boost;
         target.Y = moveDirection.Y = upSpeed;
-        MoveAt(moveDirection);
+
+        // Only to leave the ground at once: a whole long frame's worth would add to the height.
+        Contacts = player.Motor.Move(moveDirection * MathF.Min(Time.Delta, Time.FixedDelta));
     }
 
     public void Throw(Vector3 velocity) => MoveAt(target = moveDirection = velocity);
