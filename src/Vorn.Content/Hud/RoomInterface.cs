@@ -22,7 +22,7 @@ public static class RoomInterface
             new kv_UIReferences
             {
                 m_uiMask = Enum.GetValues<RoomUILayers>().Aggregate((all, layer) => all | layer),
-                addonReferences = [hud.SceneObject],
+                addonReferences = [menus.SceneObject],
             }
         );
 
@@ -41,6 +41,7 @@ public static class RoomInterface
         hub.blackScreen = AddBlackScreen(root);
         standing.Screens = [menu.layoutRoots[0], .. results];
         play.Screens = [menu.content, .. results];
+        TouchControls.AddTo(scene);
     }
 
     private static void AddPlayWidgets(Component play, kv_UIReferences hub)

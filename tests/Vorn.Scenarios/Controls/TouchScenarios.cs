@@ -1,0 +1,112 @@
+namespace Vorn.Scenarios;
+
+public sealed class TouchScenarios
+{
+    private static kv_Gun Gun => Seat.Player.gunManager.CurrentGun!;
+
+    [Fact]
+    public void Three_fingers_move_look_and_fire_together_and_aiming_halves_the_gyroscope()
+    {
+        using var match = Match.Offline(setUp: PlayByTouch);
+        match.Run(1.5f);
+        var (start, heading, bullets) = (match.Local.Position, Seat.Player.Transform.Forward, Gun.bulletsLeft);
+
+        Input.Feed.PlaceFinger(1, Middle("Movement") + new Vector2(0, 50));
+        Input.Feed.PlaceFinger(2, Middle("Fire"));
+        for (var frame = 0; frame <= 40; frame++)
+        {
+            Input.Feed.PlaceFinger(3, new(600 + 5 * frame, 420));
+            match.Step();
+        }
+
+        Assert.InRange(Vector3.Distance(start, match.Local.Position), 1, 6);
+        Assert.InRange(Vector3.SignedAngle(heading, Seat.Player.Transform.Forward, Vector3.Up), 25, 45);
+        Assert.InRange(bullets - Gun.bulletsLeft, 3, 12);
+
+        Array.ForEach([1, 2, 3], Input.Feed.LiftFinger);
+        match.Step(2);
+        var fromTheHip = GyroTurn();
+        Touch(match, Middle("Aim"));
+        Assert.Equal(0.5f, GyroTurn() / fromTheHip, 0.05f);
+
+        float GyroTurn()
+        {
+            var before = Seat.Player.Transform.Forward;
+            Input.Feed.SetRotationRate(Vector3.UnitY);
+            match.Step(10);
+            Input.Feed.SetRotationRate(Vector3.Zero);
+            match.Step(2);
+            return Vector3.Angle(before, Seat.Player.Transform.Forward);
+        }
+    }
+
+    [Fact]
+    public void Auto_fire_shoots_an_enemy_once_its_bar_is_full()
+    {
+        using var match = Match.Online(setUp: PlayByTouch);
+        var (shooter, victim) = (match.Clients[0], match.Clients[1]);
+        shooter.AimAt(shooter.Eye + Vector3.Up + Vector3.Right);
+        victim.Teleport(shooter.Position + Seat.Player.Transform.Forward * 2);
+        match.Run(1.5f);
+        var bullets = Gun.bulletsLeft;
+
+        shooter.AimAt(victim);
+        match.Run(kv_MobileControlSettings.Instance.autoFireDelay * 0.7f);
+        Assert.True(kv_AutoWeaponFire.Instance!.BarUI.IsActive);
+        Assert.Equal(bullets, Gun.bulletsLeft);
+
+        match.RunUntil(() => victim.IsDead, within: 3);
+        Assert.False(victim.Get(() => kv_TouchHelper.Instance!.MobileCanvas!.Enabled));
+    }
+
+    [Fact]
+    public void A_button_that_was_moved_resized_and_faded_comes_back_so_in_the_next_match()
+    {
+        string stored;
+        Rect arranged;
+        using (var match = Match.Offline(setUp: PlayByTouch))
+        {
+            match.Run(1);
+            var design = Control("Jump").Rect.ScreenRect;
+            Touch(match, Middle("Pause"));
+            Touch(match, Seat.FindControl("LAYOUT")!.Value);
+            Touch(match, design.Center, design.Center + new Vector2(-100, 150));
+            var sliders = kv_LayoutCustomizer.Instance!.propertiesWindow;
+            Touch(match, sliders.opacitySlider.Rect.ScreenRect.Center);
+            Touch(match, sliders.sizeSlider.Rect.ScreenRect.Center + new Vector2(100, 0));
+            Touch(match, Seat.FindControl("SAVE")!.Value);
+
+            arranged = Control("Jump").Rect.ScreenRect;
+            Assert.Equal(0, Vector2.Distance(design.Center + new Vector2(-100, 150), arranged.Center), 0.5f);
+            Assert.True(arranged.Width > design.Width * 1.4f);
+            Assert.True(match.Local.CanClick("RESUME"));
+            stored = Preferences.GetString("Vorn.layoutsetup.default");
+        }
+
+        using var next = Match.Offline(setUp: () =>
+        {
+            PlayByTouch();
+            Preferences.SetString("Vorn.layoutsetup.default", stored);
+        });
+
+        Assert.Equal(arranged, Control("Jump").Rect.ScreenRect);
+        Assert.Equal(0.51f, Control("Jump").CanvasAlpha.Alpha, 0.02f);
+    }
+
+    private static void PlayByTouch() => Input.MouseIsFinger = true;
+
+    private static kv_ModifiableLayout Control(string key) => Scenes.FindAll<kv_ModifiableLayout>().Single(control => control.layoutKey == key);
+
+    private static Vector2 Middle(string key) => Control(key).Rect.ScreenRect.Center;
+
+    private static void Touch(Match match, params Vector2[] path)
+    {
+        foreach (var point in path)
+        {
+            Input.Feed.PlaceFinger(1, point);
+            match.Step(2);
+        }
+        Input.Feed.LiftFinger(1);
+        match.Run(0.5f);
+    }
+}
