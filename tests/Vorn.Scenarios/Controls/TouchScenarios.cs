@@ -95,7 +95,8 @@ public sealed class TouchScenarios
 
     private static void PlayByTouch() => Input.MouseIsFinger = true;
 
-    private static kv_ModifiableLayout Control(string key) => Scenes.FindAll<kv_ModifiableLayout>().Single(control => control.layoutKey == key);
+    private static kv_ModifiableLayout Control(string key) =>
+        Scenes.FindAll<kv_ModifiableLayout>().Single(control => control.layoutKey == key);
 
     private static Vector2 Middle(string key) => Control(key).Rect.ScreenRect.Center;
 

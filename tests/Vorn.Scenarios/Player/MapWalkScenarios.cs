@@ -55,7 +55,10 @@ public sealed class MapWalkScenarios
             Mount(match, ladder);
             Climb(match, Key.W);
             match.Run(0.4f);
-            Assert.True(MathF.Abs(player.Position.Y - ladder.Position.Y - ladder.Size.Y) < 0.2f, $"{ladder} ends at {player.Position}");
+            Assert.True(
+                MathF.Abs(player.Position.Y - ladder.Position.Y - ladder.Size.Y) < 0.2f,
+                $"{ladder} ends at {player.Position}"
+            );
 
             player.Hold(Key.S);
             player.WaitFor(kv_GameTexts.ClimbLadder, within: 1);
@@ -72,7 +75,9 @@ public sealed class MapWalkScenarios
     {
         using var match = Match.Offline();
         var marker = Map.Yard.Markers(MarkerKind.Ladder).MaxBy(ladder => ladder.Size.Y)!;
-        var ladder = Scenes.FindAll<kv_Ladder>().MinBy(one => Vector3.Distance(one.Transform.Position, marker.Position))!;
+        var ladder = Scenes
+            .FindAll<kv_Ladder>()
+            .MinBy(one => Vector3.Distance(one.Transform.Position, marker.Position))!;
 
         Assert.Equal(SecondsToClimb(144), SecondsToClimb(30), 0.08f);
 
@@ -101,7 +106,16 @@ public sealed class MapWalkScenarios
     private static void ChangeCourse(Client player, Random chance)
     {
         player.MoveMouse(new(chance.Next(-700, 700), 0));
-        foreach (var (key, share) in new[] { (Key.W, 0.9), (Key.A, 0.2), (Key.LeftShift, 0.5), (Key.C, 0.15), (Key.Space, 0.3) })
+        foreach (
+            var (key, share) in new[]
+            {
+                (Key.W, 0.9),
+                (Key.A, 0.2),
+                (Key.LeftShift, 0.5),
+                (Key.C, 0.15),
+                (Key.Space, 0.3),
+            }
+        )
         {
             if (chance.NextDouble() < share)
                 player.Hold(key);
@@ -139,7 +153,11 @@ public sealed class MapWalkScenarios
     private static void Climb(Match match, Key key)
     {
         match.Local.Hold(key);
-        match.RunUntil(() => Hub.firstPersonController.State != PlayerState.Climbing, within: 5, $"the ladder near {match.Local.Position} ends");
+        match.RunUntil(
+            () => Hub.firstPersonController.State != PlayerState.Climbing,
+            within: 5,
+            $"the ladder near {match.Local.Position} ends"
+        );
         match.Local.Release(key);
     }
 }

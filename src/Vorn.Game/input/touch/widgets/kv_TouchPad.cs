@@ -23,7 +23,8 @@ public sealed class kv_TouchPad : kv_Behaviour
     public static void InfluenceMovement(Vector2 dir) => Instance?.Move(Vector2.Clamp(dir, -Vector2.One, Vector2.One));
 
     /// <summary>Degrees to turn. A drag is a distance already, so the frame's length plays no part.</summary>
-    public Vector2 GetInput(float sensitivity = 1) => vector = new Vector2(Horizontal, Vertical) / Overlay.Scale * DegreesPerPixel * sensitivity;
+    public Vector2 GetInput(float sensitivity = 1) =>
+        vector = new Vector2(Horizontal, Vertical) / Overlay.Scale * DegreesPerPixel * sensitivity;
 
     public override void OnUpdate()
     {
