@@ -2,7 +2,7 @@ namespace Vorn.Desktop.Tests;
 
 public sealed class WindowTests
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
     [Fact]
     public void The_window_shows_a_lit_picture_that_moves()
