@@ -42,6 +42,7 @@ public static class GameAssets
         references.VornAudioMixer = GameAudio.Mixer;
         references.aimSpring = Arsenal.AimSpring;
         references.GenericWeaponAnimators = [new(GunType.Machinegun, Arsenal.GenericAnimator)];
+        references.PlayerPlaceholder = Placeholder.Build();
         return references;
     }
 

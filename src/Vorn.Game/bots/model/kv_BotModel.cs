@@ -59,7 +59,12 @@ public sealed class kv_BotModel : Component
         foreach (
             var part in model
                 .Components.Where(part =>
-                    part is kv_PlayerIKBase or kv_PlayerAnimationsBase or kv_PlayerRagdollBase or kv_HitboxManagerBase
+                    part
+                        is kv_PlayerIKBase
+                            or kv_PlayerAnimationsBase
+                            or kv_PlayerRagdollBase
+                            or kv_HitboxManagerBase
+                            or kv_PlayerModelSkins
                 )
                 .ToArray()
         )

@@ -4,6 +4,7 @@ namespace Vorn;
 internal sealed class ShadowBody
 {
     private readonly kv_RemoteWeapons? weapons;
+    private readonly Dictionary<int, kv_NetworkGun?> held = [];
 
     public ShadowBody(kv_PlayerLegs legs, Animator source)
     {
@@ -16,7 +17,8 @@ internal sealed class ShadowBody
 
     public kv_NetworkGun? Hold(int gunId)
     {
-        var gun = weapons?.GetWeapon(gunId, Animator.Rig);
+        if (!held.TryGetValue(gunId, out var gun))
+            held[gunId] = gun = weapons?.GetWeapon(gunId, Animator.Rig);
         gun?.AutoSetup = false;
         weapons?.ActiveOnlyThisInChild(gun);
         if (gun is null)

@@ -1,0 +1,125 @@
+namespace Vorn.Scenarios;
+
+/// <summary>What one player sees of another's body, and of his own.</summary>
+public sealed class BodyTests
+{
+    private static kv_PlayerReferences Other =>
+        Scenes.FindAll<kv_PlayerReferences>().Single(player => !player.IsLocal());
+
+    private static kv_NetworkGun OthersGun => Other.playerNetwork.GetCurrentNetworkWeapon()!;
+
+    private static string? OthersArms => Other.PlayerAnimator!.CurrentState(BodyNames.UpperLayer).Name;
+
+    [Fact]
+    public void Aim_crouch_reload_and_weapon_changes_show_on_the_body()
+    {
+        using var match = Match.Online();
+        var actor = match.Clients[1];
+        match.Run(2);
+        AssertHoldsAndStands();
+        var (rifle, standing) = (OthersGun.GetWeaponID, Bone(HumanBone.Head).Y);
+
+        var ahead = Other.Transform.Forward;
+        actor.AimAt(actor.Eye + (ahead + Vector3.Up) * 10);
+        match.Run(1);
+        Assert.InRange(Vector3.Angle(OthersGun.Transform.Forward, ahead + Vector3.Up), 0, 5);
+        AssertHoldsAndStands();
+
+        actor.AimAt(actor.Eye + ahead * 10);
+        actor.Hold(Key.C);
+        match.Run(1);
+        Assert.InRange(standing - Bone(HumanBone.Head).Y, 0.3f, 0.7f);
+        AssertHoldsAndStands();
+
+        actor.Tap(Key.MouseLeft);
+        match.Run(0.3f);
+        actor.Tap(Key.R);
+        match.RunUntil(() => OthersArms == "Reload", within: 1);
+        match.RunUntil(() => OthersArms == "Hold", within: 4);
+
+        actor.Tap(Key.Digit2);
+        match.RunUntil(() => OthersGun.GetWeaponID != rifle, within: 2);
+        match.Run(1);
+        Assert.Single(Other.GetAllInChildren<kv_NetworkGun>());
+        AssertHoldsAndStands();
+        Assert.All(match.Clients, client => Assert.Empty(client.Complaints));
+    }
+
+    [Fact]
+    public void A_dead_body_falls_in_one_piece_and_lies_on_the_ground()
+    {
+        using var match = Match.Online();
+        match.Run(1);
+        var (animator, ground) = (Other.PlayerAnimator!, Other.Transform.Position.Y);
+        var bones = SoldierRig.Bones.ToDictionary(bone => bone, bone => animator.GetBone(bone)!);
+
+        match.Clients[1].Die();
+        match.Run(2.5f);
+
+        Assert.All(bones.Values, bone => Assert.InRange(bone.Position.Y - ground, -0.05f, 0.65f));
+        Assert.All(
+            SoldierRig.Bones.Skip(1),
+            bone => Assert.InRange(Vector3.Distance(bones[bone].LocalPosition, SoldierRig.OffsetOf(bone)), 0, 0.05f)
+        );
+    }
+
+    [Fact]
+    public void Only_the_owner_has_legs_and_a_shadow_that_keeps_one_copy_of_each_weapon()
+    {
+        using var match = Match.Online();
+        match.Run(1);
+        Assert.Null(Other.GetInChildren<kv_PlayerLegs>());
+        var legs = Seat.Player.GetInChildren<kv_PlayerLegs>()!;
+        Assert.Equal(
+            [ShadowCasting.Off, ShadowCasting.ShadowsOnly],
+            legs.GetAllInChildren<SkinnedRenderer>().Select(skin => skin.Shadows)
+        );
+
+        foreach (var slot in new[] { Key.Digit2, Key.Digit1, Key.Digit2 })
+        {
+            match.Local.Tap(slot);
+            match.Run(1.2f);
+            Assert.Equal(
+                Seat.Player.gunManager.GetCurrentGunID,
+                Assert.Single(legs.GetAllInChildren<kv_NetworkGun>()).GetWeaponID
+            );
+        }
+        Assert.Equal(2, legs.GetAllInChildren<kv_NetworkGun>(includeInactive: true).Count);
+    }
+
+    [Fact]
+    public void Bots_wear_their_teams_uniform_and_hold_their_weapons()
+    {
+        using var match = Match.Offline(bots: true);
+        match.Run(3);
+
+        var bots = Scenes.FindAll<kv_AIShooterReferences>().ToArray();
+        Assert.Equal(7, bots.Length);
+        foreach (var bot in bots)
+        {
+            Assert.Same(
+                Uniform.All[Uniform.SkinOf(bot.PlayerTeam)].ToMesh(),
+                Assert.Single(bot.GetAllInChildren<SkinnedRenderer>()).Mesh
+            );
+            var grip = bot.shooterWeapon.GetEquippedWeapon()!.LeftHandPosition!;
+            Assert.InRange(
+                Vector3.Distance(grip.Position, bot.PlayerAnimator!.GetBone(HumanBone.LeftHand)!.Position),
+                0,
+                0.03f
+            );
+        }
+        Assert.Empty(match.Local.Complaints);
+    }
+
+    private static Vector3 Bone(HumanBone bone) => Other.PlayerAnimator!.GetBone(bone)!.Position;
+
+    private static void AssertHoldsAndStands()
+    {
+        Assert.InRange(Vector3.Distance(Bone(HumanBone.LeftHand), OthersGun.LeftHandPosition!.Position), 0, 0.02f);
+        foreach (var ankle in new[] { Bone(HumanBone.LeftFoot), Bone(HumanBone.RightFoot) })
+        {
+            Assert.True(Physics.Raycast(ankle, Vector3.Down, out var floor, 1, LayerMask.Of(Layers.Default)));
+            Assert.Equal(SoldierRig.AnkleHeight, floor.Distance, tolerance: 0.02f);
+        }
+    }
+}
