@@ -42,7 +42,7 @@ internal static class Funnel
         }
         return (goal, portals.Count);
 
-        Portal End(int index) => index < portals.Count ? portals[index] : new(0, 0, goal, goal);
+        Portal End(int index) => index < portals.Count ? portals[index] : new(0, 0, goal, goal, 0);
 
         // Positive when the second point lies to the left of the first.
         float Turn(NavPoint a, NavPoint b) =>

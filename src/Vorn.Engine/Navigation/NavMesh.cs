@@ -14,6 +14,7 @@ public sealed class NavMesh
     private readonly Floors floors;
     private readonly NavCell[] cells;
     private readonly PathSearch search;
+    private readonly List<Portal> gates = [];
 
     private NavMesh(Floors floors, Patchwork patches)
     {
@@ -75,8 +76,29 @@ public sealed class NavMesh
     /// <summary>Fills <paramref name="corners"/> with the turns of the way, the goal last and the start left out.</summary>
     internal void FindPath(NavPoint start, NavPoint goal, List<NavPoint> corners)
     {
-        var portals = search.Between(start.Position, cells[start.Cell].Patch, goal.Position, cells[goal.Cell].Patch);
-        Funnel.Pull(start, portals, goal, corners);
+        gates.Clear();
+        foreach (
+            var portal in search.Between(start.Position, cells[start.Cell].Patch, goal.Position, cells[goal.Cell].Patch)
+        )
+        {
+            gates.Add(
+                portal with
+                {
+                    Left = OffBorder(portal.Left, portal.Left.Cell),
+                    Right = OffBorder(portal.Right, portal.Right.Cell),
+                }
+            );
+            gates.Add(
+                portal with
+                {
+                    Left = Beyond(portal.Left, portal.Side),
+                    Right = Beyond(portal.Right, portal.Side),
+                }
+            );
+        }
+        Funnel.Pull(Centred(start), gates, Centred(goal), corners);
+        corners.Insert(0, Centred(start));
+        corners.Add(goal);
 
         // The funnel is taut only within the patches that the search chose.
         for (var i = 0; i < corners.Count - 1; )
@@ -88,13 +110,7 @@ public sealed class NavMesh
         }
     }
 
-    internal bool IsStraightWalk(NavPoint from, NavPoint to)
-    {
-        // A corner lies on the border of its cell, so the line may end on either side of it.
-        var end = Trace(from, to.Position, slide: false);
-        ReadOnlySpan<int> beside = cells[to.Cell].Next;
-        return end == to.Cell || beside.Contains(end);
-    }
+    internal bool IsStraightWalk(NavPoint from, NavPoint to) => Trace(from, to.Position, slide: false) == to.Cell;
 
     /// <summary>Walks a short way, sliding along whatever edge is met.</summary>
     internal NavPoint Move(NavPoint from, Vector3 step) =>
@@ -118,6 +134,14 @@ public sealed class NavMesh
         }
         return cell;
     }
+
+    private NavPoint Centred(NavPoint point) => point with { Position = floors.Centre(point.Cell) };
+
+    private NavPoint Beyond(NavPoint onBorder, int side) => OffBorder(onBorder, cells[onBorder.Cell].Next[side]);
+
+    // A way along the very border between two cells would belong to neither, so each portal is passed as two gates.
+    private NavPoint OffBorder(NavPoint onBorder, int cell) =>
+        new(Vector3.Lerp(onBorder.Position, floors.Centre(cell), 0.8f), cell);
 
     private NavPoint Within(int cell, Vector3 point)
     {

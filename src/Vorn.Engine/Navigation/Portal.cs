@@ -1,7 +1,7 @@
 namespace Vorn.Engine;
 
 /// <summary>The stretch of edge through which one patch opens into another. Left and right are the leaver's.</summary>
-internal readonly record struct Portal(int From, int To, NavPoint Left, NavPoint Right)
+internal readonly record struct Portal(int From, int To, NavPoint Left, NavPoint Right, int Side)
 {
     /// <summary>Where a walk between two points crosses with the least detour.</summary>
     public Vector3 Crossing(Vector3 from, Vector3 to)

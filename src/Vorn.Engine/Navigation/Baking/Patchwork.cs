@@ -80,7 +80,7 @@ internal sealed class Patchwork
                     if (beyond == previous)
                         exits[^1] = exits[^1] with { Left = point };
                     else
-                        exits.Add(new(number, beyond, point, point));
+                        exits.Add(new(number, beyond, point, point, side));
                 }
                 previous = beyond;
             }
