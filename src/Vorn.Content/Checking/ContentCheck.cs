@@ -20,6 +20,8 @@ public static class ContentCheck
             {
                 faults.AddRange(Scenes.Build(name).Roots.SelectMany(UnsetReferences.In));
                 Play(name, host);
+                if (Map.All.FirstOrDefault(map => map.Name == name) is { } map && NavSurface.Current is { } mesh)
+                    faults.AddRange(MapNavigation.FindUnreachable(map, mesh));
             });
         }
 

@@ -6,6 +6,7 @@ internal static class CoverFinder
     private const float StandOff = 0.85f;
     private const float Spacing = 3;
     private const float BodyRadius = 0.6f;
+    private const float CrateRoom = 1.4f;
     private const float CrouchBelow = 1.7f;
     private const float NarrowestShield = 0.9f;
 
@@ -16,6 +17,7 @@ internal static class CoverFinder
 
     public static void AddCovers(Layout layout, Vector2 mapSize)
     {
+        var crates = layout.Markers.FindAll(marker => marker.Kind == MarkerKind.Crate);
         var covers = new List<Marker>();
         foreach (var cover in layout.Solids.Where(solid => solid.GivesCover).SelectMany(solid => Around(solid, layout)))
         {
@@ -24,6 +26,7 @@ internal static class CoverFinder
                 MathF.Abs(spot.X) < mapSize.X / 2 - 1
                 && MathF.Abs(spot.Z) < mapSize.Y / 2 - 1
                 && covers.All(other => Vector3.Distance(other.Position, spot) > Spacing)
+                && crates.TrueForAll(crate => Vector3.Distance(crate.Position, spot) > CrateRoom)
                 && layout.IsClear(spot + Vector3.UnitY * 0.8f, BodyRadius)
                 && layout.IsClear(spot + Vector3.UnitY * 1.5f, BodyRadius)
             )
