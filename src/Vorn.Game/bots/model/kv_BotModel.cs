@@ -46,7 +46,11 @@ public sealed class kv_BotModel : Component
     {
         var model = player.ExtractCharacterModel(cleanUpScripts: false);
         model.SetActive(false);
-        model.GetInChildren<kv_PlayerModelSkins>(includeInactive: true)?.SetActiveSkin(playerSkinId);
+        if (model.GetInChildren<kv_PlayerModelSkins>(includeInactive: true) is { } skins)
+        {
+            (skins.autoFetch, skins.playerReferences, skins.defaultSkin) = (false, null, playerSkinId);
+            skins.SetActiveSkin(playerSkinId);
+        }
 
         var animation = model.Add(new kv_AIAnimation());
         animation.GetRigidBodys();
