@@ -4,5 +4,5 @@ namespace Vorn.Content;
 public static class Pools
 {
     public static TemplateData[] All =>
-        [new("bullet", Projectiles.Bullet, 160, InstanceMethod.OnCall), .. Effects.Pools];
+        [new("bullet", Projectiles.Bullet, 160, InstanceMethod.OnCall), DeathMark.Pool, .. Effects.Pools];
 }

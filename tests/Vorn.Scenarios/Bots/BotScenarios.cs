@@ -4,7 +4,8 @@ namespace Vorn.Scenarios;
 
 public sealed class BotScenarios
 {
-    private static kv_AIMananger Manager => kv_AIMananger.Instance ?? throw new InvalidOperationException("No bots here.");
+    private static kv_AIMananger Manager =>
+        kv_AIMananger.Instance ?? throw new InvalidOperationException("No bots here.");
 
     private static List<kv_AIShooterAgent> Living => Scenes.FindAll<kv_AIShooterAgent>().FindAll(bot => !bot.IsDeath);
 
@@ -28,7 +29,11 @@ public sealed class BotScenarios
                 covered |= bot.AgentState == AIAgentState.Covering;
                 reloaded |= bot.Require<kv_AIShooterAttack>().isReloading;
                 bool wantsToMove = bot.HasAPath && !bot.Agent.IsStopped;
-                if (!wantsToMove || !lastMoved.TryGetValue(bot, out var last) || Vector3.Distance(last.Place, bot.Position) > 1)
+                if (
+                    !wantsToMove
+                    || !lastMoved.TryGetValue(bot, out var last)
+                    || Vector3.Distance(last.Place, bot.Position) > 1
+                )
                     lastMoved[bot] = (bot.Position, Time.Now);
                 Assert.True(Time.Now - lastMoved[bot].When < 5, $"Stuck at {bot.Position}");
             }
@@ -36,8 +41,14 @@ public sealed class BotScenarios
 
         Assert.True(covered && reloaded, $"covered {covered}, reloaded {reloaded}");
         Assert.True(lastMoved.Count > 8, "too few came back");
-        Assert.All([Team.Team1, Team.Team2], team =>
-            Assert.Equal(Manager.BotsStatistics.Where(bot => bot.Team == team).Sum(bot => bot.Kills), match.Local.TeamScore(team)));
+        Assert.All(
+            [Team.Team1, Team.Team2],
+            team =>
+                Assert.Equal(
+                    Manager.BotsStatistics.Where(bot => bot.Team == team).Sum(bot => bot.Kills),
+                    match.Local.TeamScore(team)
+                )
+        );
         Assert.Empty(match.Local.Complaints);
     }
 
@@ -88,7 +99,16 @@ public sealed class BotScenarios
             Hurt(leaver, 100);
         match.Run(kv_GameData.CoreSettings.PlayerRespawnTime + 0.5f);
 
-        Assert.All(match.Clients, client => Assert.Equal((2, false), client.Get(() => (Manager.BotsStatistics.Count, kv_GameManager.Instance?.GetVornPlayer(replaced) is not null))));
+        Assert.All(
+            match.Clients,
+            client =>
+                Assert.Equal(
+                    (2, false),
+                    client.Get(() =>
+                        (Manager.BotsStatistics.Count, kv_GameManager.Instance?.GetVornPlayer(replaced) is not null)
+                    )
+                )
+        );
     }
 
     [Fact]
@@ -117,13 +137,15 @@ public sealed class BotScenarios
         using var match = Match.Online(players: 2, bots: true, room: room => room.maxPlayers = 4);
         string before = Manager.GetCompiledBotsData();
         int living = Living.Count;
-        match.Clients[1].Do(() =>
-        {
-            Manager.View?.Call("SyncAllBotsStats", Audience.Others, "", 0);
-            Manager.View?.Call("SyncBotStat", Audience.Others, Living[0].AIName, 1, (byte)6, false);
-            Living[0].View?.Call("RpcSyncHealth", Audience.Others, 0);
-            Living[1].AIHealth.DestroyEntity();
-        });
+        match
+            .Clients[1]
+            .Do(() =>
+            {
+                Manager.View?.Call("SyncAllBotsStats", Audience.Others, "", 0);
+                Manager.View?.Call("SyncBotStat", Audience.Others, Living[0].AIName, 1, (byte)6, false);
+                Living[0].View?.Call("RpcSyncHealth", Audience.Others, 0);
+                Living[1].AIHealth.DestroyEntity();
+            });
         match.Run(0.3f);
 
         Assert.Equal((before, living), (Manager.GetCompiledBotsData(), Living.Count));
@@ -133,7 +155,11 @@ public sealed class BotScenarios
     [Fact]
     public void After_a_bot_wins_a_free_for_all_the_next_round_starts_from_zero_and_the_survivors_shoot()
     {
-        using var match = Match.Offline(GameMode.FFA, bots: true, room: room => (room.goal, room.roundStyle) = (2, RoundStyle.Rounds));
+        using var match = Match.Offline(
+            GameMode.FFA,
+            bots: true,
+            room: room => (room.goal, room.roundStyle) = (2, RoundStyle.Rounds)
+        );
         match.RunUntil(() => kv_GameManager.Instance!.GameFinish, within: 90);
         Assert.Equal(2, Manager.GetBotWithMoreKills().Kills);
         var survivors = Living;
@@ -152,13 +178,26 @@ public sealed class BotScenarios
         [
             Manager.GetCompiledBotsData(),
             Manager.GetCompiledSlotsData(),
-            .. Scenes.FindAll<kv_AIShooterAgent>().Select(bot => $"{bot.Name} {bot.AITeam} {bot.AIHealth.GetHealth()} {bot.AIWeapon.GetEquippedWeapon()?.Info.Name}").Order(),
+            .. Scenes
+                .FindAll<kv_AIShooterAgent>()
+                .Select(bot =>
+                    $"{bot.Name} {bot.AITeam} {bot.AIHealth.GetHealth()} {bot.AIWeapon.GetEquippedWeapon()?.Info.Name}"
+                )
+                .Order(),
         ];
 
     // From an enemy bot, so that no player is credited.
     private static void Hurt(kv_AIShooterAgent bot, int damage)
     {
         var enemy = Scenes.FindAll<kv_AIShooterAgent>().First(other => other.AITeam != bot.AITeam);
-        bot.AIHealth.DoDamage(new DamageData { Damage = damage, Cause = DamageCause.Bot, VornActor = enemy.BotVornActor, ActorViewID = enemy.References.NetworkView.ViewId });
+        bot.AIHealth.DoDamage(
+            new DamageData
+            {
+                Damage = damage,
+                Cause = DamageCause.Bot,
+                VornActor = enemy.BotVornActor,
+                ActorViewID = enemy.References.NetworkView.ViewId,
+            }
+        );
     }
 }
