@@ -16,7 +16,6 @@ public static class GameContent
         MainMenu.Register();
         Customizing.Install();
         Scenes.Register(RoomInterface.SceneName, RoomInterface.Build);
-        Scenes.Register(nameof(LightStudy), LightStudy.Build);
         foreach (var map in Map.All)
             MatchScene.Register(map);
 

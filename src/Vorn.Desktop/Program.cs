@@ -1,3 +1,4 @@
+using Vorn;
 using Vorn.Content;
 using Vorn.Desktop;
 
@@ -5,6 +6,7 @@ try
 {
     using var host = new DesktopHost(args);
     GameContent.Install();
+    (Ads.Provider, Ads.Unit) = (new PictureAdverts(), host.Configuration["AdvertUnit"] ?? "");
     Scenes.Load(MainMenu.SceneName);
     while (host.IsRunning)
         host.Frame();

@@ -46,7 +46,7 @@ internal static class ShotsCommand
     {
         (Graphics.Quality, Graphics.Antialiasing) = (quality, withEffects ? 4 : 0);
         Graphics.Bloom = Graphics.AmbientOcclusion = Graphics.MotionBlur = Graphics.ChromaticAberration = withEffects;
-        Scenes.Load(nameof(LightStudy));
+        Show(Map.Yard, Map.Yard.Markers(MarkerKind.Viewpoint).First());
     }
 
     private static int Run(DirectoryInfo folder, string only)

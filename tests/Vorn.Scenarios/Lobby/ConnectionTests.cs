@@ -1,0 +1,101 @@
+namespace Vorn.Scenarios.Lobby;
+
+public sealed class ConnectionTests
+{
+    [Fact]
+    public void A_name_that_is_blank_too_long_or_online_already_is_refused_with_a_reason()
+    {
+        using var match = MenuSteps.NewMenu();
+        var first = match.SignIn("Ada");
+        var second = match.Launch("Second");
+
+        foreach (
+            var (name, reason) in new[]
+            {
+                ("   ", "Type a name"),
+                (new string('x', 21), "20 characters"),
+                (" Ada ", "another game session"),
+            }
+        )
+        {
+            second.EnterName(name);
+            second.Dismiss(reason);
+            Assert.Equal("", second.Get(() => Network.NickName));
+        }
+
+        second.EnterName("Bo");
+        second.Click("ROOMS");
+        second.WaitFor(kv_GameTexts.NoRoomsCreated);
+        Assert.Equal(["Ada", "Bo"], match.Clients.Select(client => client.Get(() => Network.LocalPlayer.UserId)));
+        Assert.True(first.CanClick("PLAY"));
+    }
+
+    [Fact]
+    public void Without_the_relay_a_player_can_retry_or_play_offline_and_keeps_their_name()
+    {
+        using var match = MenuSteps.NewMenu();
+        var player = match.SignIn("Ada");
+
+        match.IsRelayRunning = false;
+        player.WaitFor(nameof(DisconnectCause.RelayStopped));
+        player.Click("TRY AGAIN");
+        player.WaitFor(nameof(DisconnectCause.RelayUnreachable));
+        player.Click("PLAY OFFLINE");
+        player.Click("Desert Village");
+        player.Click("START MATCH");
+        match.RunUntil(() => player.IsSpawned, within: 25.Seconds());
+        Assert.Contains(Scenes.AllLoaded, scene => scene.Name == Map.Village.Name);
+        match.RunUntil(() => Scenes.FindAll<kv_AIShooter>().Count == 7, within: 5.Seconds());
+
+        player.LeaveMatch();
+        player.WaitFor(nameof(DisconnectCause.RelayUnreachable));
+        match.IsRelayRunning = true;
+        player.Click("TRY AGAIN");
+        match.RunUntil(() => player.CanClick("PLAY"), within: 10.Seconds());
+        Assert.Equal(("Ada", false, true), (Network.NickName, Network.OfflineMode, Network.InLobby));
+    }
+
+    [Fact]
+    public void The_last_region_of_the_list_can_be_chosen()
+    {
+        using var match = MenuSteps.NewMenu();
+        var player = match.SignIn("Ada");
+        var last = kv_GameData.Instance.netRegions[^1];
+
+        player.Click("Region");
+        player.Click(last.Name);
+        player.Click("YES");
+        player.Click("ROOMS");
+
+        Assert.Equal((last.Identifier.ToString(), true), (Network.Region, Network.InLobby));
+    }
+
+    [Fact]
+    public void Two_players_chat_in_public_and_in_private_and_see_each_other_as_friends()
+    {
+        using var match = MenuSteps.NewMenu();
+        var (ada, bo) = (match.SignIn("Ada"), match.SignIn("Bo"));
+
+        bo.Say("<size=99>hello");
+        ada.WaitFor("Bo: <size=99>hello");
+        ada.Say(@"\msg Bo between us");
+        bo.WaitFor("@Ada");
+        Assert.False(bo.Sees("between us"));
+        bo.Click("@Ada");
+        bo.WaitFor("Ada: between us");
+
+        Assert.True(ada.Sees("0/0"));
+        ada.AddFriend("a/b");
+        ada.WaitFor("can't contain");
+        ada.AddFriend("Bo");
+        bo.AddFriend("Ada");
+        Assert.All(match.Clients, client => client.WaitFor("[ONLINE]"));
+        Assert.True(ada.Sees("1/1"));
+
+        match.Drop(bo);
+        ada.WaitFor("[OFFLINE]");
+        ada.Click("Remove friend");
+        ada.WaitFor("No friends");
+        Assert.Equal(["Null"], kv_VornDatabase.Friends.GetFriends());
+    }
+}
