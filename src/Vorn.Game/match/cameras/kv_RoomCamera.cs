@@ -5,7 +5,7 @@ public sealed class kv_RoomCamera : kv_RoomCameraBase
 {
     // Look axes are this frame's motion already, so the real frame time would make turning depend on the frame rate.
     private const float LookStep = 1 / 60f;
-    private const float TouchSensitivity = 0.1f;
+    private const float TouchSensitivity = 0.014f;
     private const float ResetRate = 2;
     private const float FinishFade = 0.5f;
 
