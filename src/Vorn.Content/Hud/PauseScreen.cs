@@ -30,7 +30,7 @@ internal static class PauseScreen
     private static UiRect AddOptions(Component body)
     {
         var window = body.AddBox("Options").At(Alignment.Center).Sized(960, 552).Hidden();
-        OptionsWindow.AddTo(window);
+        OptionsWindow.AddTo(window.AddPanel("Back"));
         return window;
     }
 

@@ -6,7 +6,7 @@ public static class OptionsWindow
     /// <summary>Fills the parent, which should be at least 600 wide.</summary>
     public static SceneObject AddTo(Component parent)
     {
-        var root = parent.AddColumn("Options").Grow();
+        var root = parent.AddColumn("Options", padding: Theme.Pad).Grow();
         var window = root.Add(new kv_RuntimeSettings());
         var tabs = root.AddRow("Tabs", Theme.Tight).High(Theme.ControlHeight);
         var pages = root.AddBox("Pages").Grow();

@@ -78,6 +78,7 @@ public static class PlayerTemplate
         hub.playerCamera = eyes.Add(
             new Camera { Depth = CameraDepth, VisibleLayers = LayerMask.All.Without(GameLayers.FirstPerson) }
         );
+        eyes.Add(new kv_PostProcessEffects());
         hub.weaponCamera = eyes.AddChild("Weapon camera")
             .Add(
                 new Camera

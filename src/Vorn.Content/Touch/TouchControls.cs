@@ -140,7 +140,11 @@ public static class TouchControls
     // Arrows at both ends step through the weapons, and the picture between them opens the whole loadout.
     private static SceneObject AddWeaponChoice(Component parent)
     {
-        var bar = parent.AddPanel("Weapons", Theme.Glass).At(Alignment.Bottom, 0, 16).Sized(240, 52).AsControl();
+        var bar = parent
+            .AddPanel("Weapons", Theme.Glass)
+            .At(Alignment.BottomRight, -Theme.Margin, 12)
+            .Sized(240, 52)
+            .AsControl();
         var middle = bar.AddPanel("Current", Color.Clear).Fill(new Padding(52, 0));
         middle.Add(new kv_TouchBloquer());
         var picture = middle.AddImage("Weapon").Fill(Theme.Gap);
@@ -153,8 +157,8 @@ public static class TouchControls
         AddArrow("Next", Icons.Right, Alignment.Right, () => switcher.ChangeWeapon(true));
 
         var popUp = bar.AddRow("Loadout", Theme.Tight)
-            .At(Alignment.Bottom, 0, 60)
-            .Sized(SlotCount * 104 - Theme.Tight, 56)
+            .At(Alignment.BottomRight, 0, 56)
+            .Sized(SlotCount * 104 - Theme.Tight, 48)
             .Hidden();
         var selector = bar.Add(
             new kv_MobileWeaponCrossSelector { selector = popUp.SceneObject, activeWeaponImg = picture }
@@ -179,7 +183,7 @@ public static class TouchControls
     {
         var card = popUp
             .AddPanel($"Slot {slot + 1}", Theme.Panel)
-            .Sized(100, 56)
+            .Sized(100, 48)
             .AsButton(() => selector.OnSelectSlot(slot));
         card.Add(new kv_TouchBloquer());
         var icon = card.AddImage("Weapon").Fill(Theme.Gap);

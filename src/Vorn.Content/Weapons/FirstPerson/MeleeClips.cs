@@ -10,6 +10,7 @@ internal static class MeleeClips
     public static void AddKnife(SceneObject view)
     {
         var hold = new HoldClips(view);
+        view.Add(new kv_EventInvoker { vectors = [new(0, -1, 2), new(0, 1, -2)] });
         view.Add(new ClipPlayer());
         view.Add(
             new kv_WeaponAnimation
@@ -48,7 +49,8 @@ internal static class MeleeClips
                     (0.5f, Zero)
                 )
                 .Turn(Rig, (0, Zero), (0.04f, 10, -sweep, roll), (0.2f, 30, sweep, roll), (0.5f, Zero))
-                .Mark<kv_WeaponAnimation>(0.05f, clips => clips.PlayHeadShake());
+                .Mark<kv_WeaponAnimation>(0.05f, clips => clips.PlayHeadShake())
+                .Mark<kv_EventInvoker>(0.08f, head => head.SetCameraRotation(sweep < 0 ? 0 : 1));
         }
     }
 
