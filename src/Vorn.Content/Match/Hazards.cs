@@ -6,6 +6,9 @@ internal static class Hazards
     /// <summary>Deep enough that no fall passes through it between two physics steps.</summary>
     private const float PitDepth = 40;
 
+    /// <summary>Maps give the throw under real gravity, and players fall faster than that.</summary>
+    private const float PadBoost = 1.32f;
+
     public static void AddTo(Scene scene, Map map)
     {
         var root = scene.Add("Hazards");
@@ -20,7 +23,7 @@ internal static class Hazards
                     Size = new(0.9f, 0.4f, 0.9f),
                 }
             );
-            pad.Add(new kv_JumpPlatform { ForceDirection = marker.Rotation * marker.Size });
+            pad.Add(new kv_JumpPlatform { ForceDirection = marker.Rotation * marker.Size, ForceMultiplier = PadBoost });
         }
 
         var bounds = map.Bounds;

@@ -41,7 +41,10 @@ public sealed class kv_CaptureOfFlag : TeamGoalMode
         }
 
         kv_Network.AddNetworkCallback(PropertiesKeys.CaptureOfFlagMode, OnNetworkMessage);
-        kv_GameManager.Instance?.WaitForPlayers(MatchRules.Current?.RequiredPlayersToStart ?? 1);
+
+        // Nobody else will come to an offline room.
+        int required = kv_Network.OfflineMode ? 1 : MatchRules.Current?.RequiredPlayersToStart ?? 1;
+        kv_GameManager.Instance?.WaitForPlayers(required);
         kv_UIReferences.SafeUIInvoke(() => kv_CaptureOfFlagUI.Instance?.ShowUp());
         kv_UIReferences.SafeUIInvoke(ShowScores);
     }

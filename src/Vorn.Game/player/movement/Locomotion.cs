@@ -10,6 +10,9 @@ internal sealed class Locomotion(kv_FirstPersonController player)
     private Vector3 moveDirection;
     private Vector3 desiredMove;
     private Vector3 momentum;
+
+    // The sideways part of a throw, which steering would otherwise replace in the next step.
+    private Vector3 drift;
     private float stopMoveTime = float.NegativeInfinity;
 
     /// <summary>The wanted velocity, which the applied one follows.</summary>
@@ -28,9 +31,9 @@ internal sealed class Locomotion(kv_FirstPersonController player)
 
     public void HoldBack(float seconds) => stopMoveTime = Time.Now + seconds;
 
-    public void Stop() => target = moveDirection = desiredMove = momentum = Vector3.Zero;
+    public void Stop() => target = moveDirection = desiredMove = momentum = drift = Vector3.Zero;
 
-    public void Land() => (target.Y, momentum) = (0, Vector3.Zero);
+    public void Land() => (target.Y, momentum, drift) = (0, Vector3.Zero, Vector3.Zero);
 
     public void Leap(float upSpeed, float boost)
     {
@@ -41,7 +44,11 @@ internal sealed class Locomotion(kv_FirstPersonController player)
         Contacts = player.Motor.Move(moveDirection * MathF.Min(Time.Delta, Time.FixedDelta));
     }
 
-    public void Throw(Vector3 velocity) => MoveAt(target = moveDirection = velocity);
+    public void Throw(Vector3 velocity)
+    {
+        drift = velocity.Flat;
+        MoveAt(target = moveDirection = velocity);
+    }
 
     /// <summary>Once each physics step.</summary>
     public void Step()
@@ -102,6 +109,7 @@ internal sealed class Locomotion(kv_FirstPersonController player)
         desiredMove = Heading(Input.X, Maths.Clamp01(Input.Y)) + momentum;
         target.Y += Gravity * Time.FixedDelta;
         Steer(player.Speed * player.AirControlMultiplier);
+        target += drift;
         momentum = Vector3.Mix(momentum, Vector3.Zero, player.momentunDecaySpeed * Time.FixedDelta);
     }
 
