@@ -7,7 +7,7 @@ internal static class Hazards
     private const float PitDepth = 40;
 
     /// <summary>Maps give the throw under real gravity, and players fall faster than that.</summary>
-    private const float PadBoost = 1.32f;
+    private const float PadBoost = 1.27f;
 
     public static void AddTo(Scene scene, Map map)
     {
