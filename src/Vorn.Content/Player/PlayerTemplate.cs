@@ -109,5 +109,6 @@ public static class PlayerTemplate
         Soldier.AddBody(hub, team);
         hub.playerSettings.RemoteObjects = hub.playerRagdoll.SceneObject;
         Soldier.AddLegs(hub, team);
+        hub.playerSettings.armsMaterial = Sleeves.ByTeam;
     }
 }

@@ -13,7 +13,7 @@ public static class Hands
     private static readonly Material Glove = new() { Name = "Glove", Gloss = 0.15f };
 
     /// <summary>The cloth that takes the team's colour.</summary>
-    public static Material Sleeve { get; } = new() { Name = "Sleeve", BaseColor = Color.Hex(0x5E7391) };
+    public static Material Sleeve { get; } = new() { Name = "Sleeve" };
 
     /// <summary>A fist, seen from the side.</summary>
     public static Sprite Icon => field ??= Silhouette.Of(GloveMesh(Grip.RightFist with { Angles = default }, 1, out _));
