@@ -19,16 +19,27 @@ internal static class ShotsCommand
     }
 
     /// <summary>Each shot is a name and what sets it up. Add yours here.</summary>
-    private static IEnumerable<(string Name, Action SetUp)> Shots()
+    private static IEnumerable<(string Name, Action SetUp)> Shots(DesktopHost host)
     {
         foreach (var map in Map.All)
         foreach (var (index, view) in map.Markers(MarkerKind.Viewpoint).Index())
             yield return ($"{map.Name}-{index + 1}".ToLowerInvariant(), () => Show(map, view));
         foreach (var quality in Enum.GetValues<QualityLevel>())
             yield return ($"light-{quality}".ToLowerInvariant(), () => Study(quality, withEffects: false));
+        foreach (var (index, _) in kv_GameData.Instance.AllScenes.Index())
+            yield return ($"match-{index + 1}", () => Fight(host, index));
         yield return ("customizer", () => Scenes.Load(CustomizerScene.Name));
         yield return ("weapon-rack", WeaponRack.Show);
         yield return ("light-effects", () => Study(QualityLevel.Medium, withEffects: true));
+    }
+
+    private static void Fight(DesktopHost host, int map)
+    {
+        const int Seconds = 12;
+        const int FramesASecond = 10;
+        WindowMatch.Enter(host, map);
+        for (var frame = 0; frame < Seconds * FramesASecond; frame++)
+            host.Frame(1f / FramesASecond);
     }
 
     private static void Show(Map map, Marker view)
@@ -55,7 +66,7 @@ internal static class ShotsCommand
         using var host = new DesktopHost([]);
         GameContent.Install();
         var written = 0;
-        foreach (var (name, setUp) in Shots().Where(shot => shot.Name.Contains(only)))
+        foreach (var (name, setUp) in Shots(host).Where(shot => shot.Name.Contains(only)))
         {
             setUp();
             for (var i = 0; i < SettlingFrames; i++)

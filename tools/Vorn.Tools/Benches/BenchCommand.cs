@@ -5,5 +5,6 @@ namespace Vorn.Tools;
 /// <summary>The benchmarks. Each ends with one line of JSON.</summary>
 internal static class BenchCommand
 {
-    public static Command Create() => new("bench", "Measures the game or the relay.") { RelayBench.Create() };
+    public static Command Create() =>
+        new("bench", "Measures the game or the relay.") { RelayBench.Create(), WindowBench.Create() };
 }
