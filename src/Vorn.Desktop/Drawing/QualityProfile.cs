@@ -23,7 +23,7 @@ internal sealed record QualityProfile(
     ];
 
     /// <summary>Whether water mirrors the world, which is drawn a second time for it.</summary>
-    public bool Mirrors => SoftShadows;
+    public bool Mirrors => ReferenceEquals(this, Levels[^1]);
 
     public static QualityProfile Current => Levels[Math.Clamp((int)Graphics.Quality, 0, Levels.Length - 1)];
 }

@@ -11,6 +11,6 @@ public enum QualityLevel
     /// <summary>Soft shadow edges; moving shadows and small details from farther away.</summary>
     High,
 
-    /// <summary>Shadows twice as fine, and nothing left out for being far or small.</summary>
+    /// <summary>Shadows twice as fine, water that mirrors its banks, and nothing left out for being far or small.</summary>
     Ultra,
 }

@@ -6,6 +6,7 @@ internal sealed class PlayerDeath(kv_PlayerReferences victim, DeathNotice notice
     /// <summary>Seconds for which the object stays, so that the announcement reaches every copy first.</summary>
     private const float Lingering = 0.3f;
     private const int FirstSpecialWeapon = 300;
+    private const int NoGun = -1;
 
     private readonly kv_GunInfo gun = kv_GameData.Instance.GetWeapon(notice.GunID);
 
@@ -14,6 +15,9 @@ internal sealed class PlayerDeath(kv_PlayerReferences victim, DeathNotice notice
     private static bool IsOneTeamMode => kv_Vorn.RoomGameMode.IsOneTeamMode;
 
     private bool IsByBot => notice.Cause.HasFlag(DamageCause.Bot);
+
+    // A fall, the map and a suicide carry the gun id 0 too, which is the rifle's.
+    private bool IsByWeapon => (notice.Cause & ~(DamageCause.FallDamage | DamageCause.Map)) != 0;
 
     // A blast or a fire is reported by its victim, a shot by its shooter.
     private bool IsByLocalPlayer =>
@@ -108,7 +112,7 @@ internal sealed class PlayerDeath(kv_PlayerReferences victim, DeathNotice notice
         {
             Target = victim.Transform,
             TargetName = notice.Killer,
-            GunID = notice.GunID,
+            GunID = IsByWeapon ? notice.GunID : NoGun,
             FallbackTarget = victim.playerRagdoll.Transform,
         };
         if (notice.Sender?.Properties["cardID"] is { } card)

@@ -23,7 +23,6 @@ public sealed partial class kv_PlayerNetwork : kv_PlayerNetworkBase, IStreamed
     private bool turnInPlace;
     private bool m_ReceivedNetworkUpdate;
     private bool isSetUp;
-    private bool isSpectated;
     private bool isWeaponBlocked;
     private int currentGunID = NoGun;
     private kv_NetworkGun? temporaryGun;
@@ -233,7 +232,9 @@ public sealed partial class kv_PlayerNetwork : kv_PlayerNetworkBase, IStreamed
         var hub = PlayerReferences;
         hub.playerHealthManager.DamageEnabled = !IsFriend || FriendlyFire.IsOn;
         hub.characterController.Enabled = !IsFriend;
-        DrawName?.SetActive(IsFriend || (isSpectated && kv_GameData.CoreSettings.showNameplatesOnSpectator));
+        DrawName?.SetActive(
+            IsFriend || (kv_SpectatorModeBase.IsSpectator && kv_GameData.CoreSettings.showNameplatesOnSpectator)
+        );
         if (IsFriend)
             hub.playerRagdoll.IgnorePlayerCollider();
     }
@@ -251,11 +252,7 @@ public sealed partial class kv_PlayerNetwork : kv_PlayerNetworkBase, IStreamed
             ShowOnly(isWeaponBlocked ? null : CurrenGun);
     }
 
-    private void OnSpectatorModeChanged(bool active)
-    {
-        isSpectated = active;
-        SlowLoop();
-    }
+    private void OnSpectatorModeChanged(bool active) => SlowLoop();
 
     private void OnPlayerEntered(NetPlayer player)
     {
