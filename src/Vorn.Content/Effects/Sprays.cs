@@ -5,7 +5,7 @@ internal static class Sprays
 {
     private const int PictureSize = 64;
 
-    public static readonly Material Flame = Picture("Muzzle flame", BlendMode.Additive, Star);
+    public static readonly Material Flame = Picture("Muzzle flame", BlendMode.Alpha, Star);
     public static readonly Material Glow = Picture("Glow", BlendMode.Additive, Blob);
     public static readonly Material Smoke = Picture("Smoke", BlendMode.Alpha, Cloud);
     public static readonly Material Chip = Picture("Chip", BlendMode.Alpha, point => Ragged(point, 0.8f, 0.5f, 2) * 12);

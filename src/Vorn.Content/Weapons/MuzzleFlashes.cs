@@ -9,9 +9,11 @@ public static class MuzzleFlashes
     public static ParticleEmitter Add(SceneObject muzzle, float size)
     {
         var flash = muzzle.AddChild("Flash", Vector3.Forward * (size * 0.15f));
-        var star = flash.Add(Burst(Flame, count: 1, life: 0.04f, new(size * 0.9f, size * 1.3f), Color.Hex(0xFFD79A)));
+        var star = flash.Add(Burst(Flame, count: 1, life: 0.04f, new(size * 0.9f, size * 1.3f), Color.Hex(0xFFB04E)));
 
-        var jet = flash.AddChild("Jet").Add(Burst(Glow, count: 4, life: 0.045f, size * 0.4f, Color.Hex(0xFF9C45)));
+        flash.AddChild("Core").Add(Burst(Glow, count: 1, life: 0.04f, size * 0.9f, Color.Hex(0xFFE9B8)));
+
+        var jet = flash.AddChild("Jet").Add(Burst(Glow, count: 4, life: 0.045f, size * 0.4f, Color.Hex(0xC8601E)));
         (jet.Speed, jet.ConeAngle, jet.Stretch) = (new(size * 8, size * 22), 9, 0.05f);
         return star;
     }
@@ -29,7 +31,7 @@ public static class MuzzleFlashes
         smoke.SizeOverLife = Curve.Linear(0, 0.6f, 1, 2.2f);
         smoke.ColorOverLife = new((0, Color.White), (1, Color.White.WithAlpha(0)));
 
-        var plain = muzzle.AddChild("Plain flash").Add(Burst(Flame, count: 1, life: 0.04f, size, Color.Hex(0xFFD79A)));
+        var plain = muzzle.AddChild("Plain flash").Add(Burst(Flame, count: 1, life: 0.04f, size, Color.Hex(0xFFB04E)));
         return muzzle.Add(new kv_WeaponFX { highFxParticles = [flash, sparks, smoke], lowFxParticles = [plain] });
     }
 

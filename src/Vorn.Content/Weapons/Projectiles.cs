@@ -32,7 +32,7 @@ public static class Projectiles
             .Add(
                 new ParticleEmitter
                 {
-                    Material = Sprays.Glow,
+                    Material = Sprays.Smoke,
                     Loops = true,
                     Rate = 60,
                     Shape = EmitterShape.Sphere,

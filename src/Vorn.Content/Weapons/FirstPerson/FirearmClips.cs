@@ -12,7 +12,7 @@ internal sealed class FirearmClips(WeaponEntry weapon, WeaponObject model)
     private static readonly Vector3 Zero = Vector3.Zero;
 
     // The pose in which the player sees the magazine well, and the pouch below the picture.
-    private static readonly Vector3 Shown = new(-0.02f, 0.075f, 0.05f);
+    private static readonly Vector3 Shown = new(0.01f, 0.06f, 0.1f);
     private static readonly Vector3 ShownAngles = new(-14, -16, -28);
     private static readonly Vector3 Pouch = new(-0.03f, -0.36f, -0.1f);
 

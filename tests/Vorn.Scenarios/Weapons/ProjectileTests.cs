@@ -1,0 +1,52 @@
+using static Vorn.Scenarios.FiringRange;
+
+namespace Vorn.Scenarios;
+
+public sealed class ProjectileTests
+{
+    [Theory]
+    [InlineData(29, 1)]
+    [InlineData(20, 0)]
+    public void A_bullet_flies_its_range_through_what_it_ignores(int reach, int hits)
+    {
+        using var range = new FiringRange();
+        AddBox(range.Player.Eye + Vector3.Forward * 29.5f, new(4, 4, 0.1f)).Tag = "IgnoreBullet";
+        Gun.Info.Range = reach;
+        range.Press(Key.MouseLeft, thenWait: 0.4f);
+        Assert.Equal(hits, range.Hits.Count);
+        Assert.All(range.Hits, hit => Assert.Equal(WallDistance, hit.Z, 0.01f));
+    }
+
+    [Theory]
+    [InlineData(RocketLauncher, 1.2f)]
+    [InlineData(GrenadeLauncher, 2.2f)]
+    [InlineData(Grenade, 3.5f)]
+    public void An_explosive_goes_off_once_in_the_same_place_for_both_players(int weapon, float seconds)
+    {
+        using var range = new FiringRange(weapon, players: 2);
+        range.Match.Clients[1].Teleport(Stand + Vector3.Right * 15);
+        range.Press(Key.MouseLeft, thenWait: seconds);
+
+        var blasts = range.Match.Clients.Select(client => Assert.Single(client.Get(Blasts))).ToArray();
+        Assert.InRange(Vector3.Distance(blasts[0], blasts[1]), 0, 0.75f);
+        Assert.InRange(blasts[0].Z, 10, WallDistance + 0.1f);
+        Assert.All(range.Match.Clients, client => Assert.Empty(client.Complaints));
+    }
+
+    [Theory]
+    [InlineData(Rifle, 12)]
+    [InlineData(Unarmed, 1.5f)]
+    public void A_hit_on_the_chest_takes_the_weapons_damage_once(int weapon, float distance)
+    {
+        using var range = new FiringRange(weapon, players: 2);
+        var victim = range.Match.Clients[1];
+        victim.Teleport(Stand + Vector3.Forward * distance);
+        range.Match.Run(0.6f);
+        range.Player.AimAt(victim);
+        range.Match.Step(2);
+        range.Press(Key.MouseLeft, thenWait: 0.4f);
+        Assert.InRange(100 - victim.Health, Gun.Damage / 2 + 1, Gun.Damage * 3 / 2);
+    }
+
+    private static Vector3[] Blasts() => [.. Scenes.FindAll<kv_ExplosionDamage>().Select(blast => blast.Transform.Position)];
+}
