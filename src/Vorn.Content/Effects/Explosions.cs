@@ -140,9 +140,9 @@ public static class Explosions
         crackle.Loop = true;
         fire.Add(
             Rising(
-                rate: 85,
+                rate: 120,
                 life: new(0.5f, 0.9f),
-                size: new(0.5f, 1),
+                size: new(0.9f, 1.6f),
                 Curve.Smooth((0, 0.6f), (0.25f, 1), (1, 0.3f)),
                 Burning
             )

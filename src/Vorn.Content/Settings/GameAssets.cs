@@ -40,7 +40,6 @@ public static class GameAssets
         references.databaseHandler = new kv_LocalPrefsDatabase();
         references.sceneLoader = new kv_SimpleSceneLoader();
         references.VornAudioMixer = GameAudio.Mixer;
-        references.aimSpring = Arsenal.AimSpring;
         references.GenericWeaponAnimators = [new(GunType.Machinegun, Arsenal.GenericAnimator)];
         references.PlayerPlaceholder = Placeholder.Build();
         return references;

@@ -50,6 +50,7 @@ public static class GameAudio
             [
                 Own("body-hit", InterfaceSounds.BodyHit, 0.8f),
                 Own("head-hit", InterfaceSounds.HeadHit, 0.9f),
+                Own("switch-fire-type", WeaponSounds.SwitchFireType, 0.8f),
                 Placed("drop-indicator-spawn", WorldSounds.DropBeacon),
                 Placed("jump-pad-bounce", WorldSounds.JumpPad),
             ],

@@ -3,10 +3,6 @@ namespace Vorn.Content;
 /// <summary>The game's weapons, from <c>content/weapons</c>. Each thing is made when it is first asked for.</summary>
 public static class Arsenal
 {
-    public static kv_WeaponSlotRuler SlotRules => Catalogue.SlotRules;
-
-    public static kv_SpringTransform AimSpring => WeaponMotion.Read().AimSpring;
-
     public static AnimatorGraph GenericAnimator => MeleeClips.GenericGraph();
 
     public static int Count => Catalogue.Weapons.Count;
@@ -39,9 +35,6 @@ public static class Arsenal
         var weapon = Catalogue.Weapons[gunId];
         return Once($"{weapon.Info.Name} in hand", () => FirstPersonGun.Build(gunId, weapon)).Require<kv_Gun>();
     }
-
-    /// <summary>Makes every template now, so that the content check sees them all.</summary>
-    public static void Prepare() => _ = Container;
 
     /// <summary>Kept among the assets, so that it lasts exactly as long as the host does.</summary>
     internal static T Once<T>(string name, Func<T> make)

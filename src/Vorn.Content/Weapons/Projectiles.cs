@@ -120,7 +120,7 @@ public static class Projectiles
             radius: 0.06f
         );
         rocket.Require<RigidBody>().UseGravity = false;
-        AddFlame(rocket, Vector3.Back * 0.2f, size: 0.3f).Rate = 150;
+        AddFlame(rocket, Vector3.Back * 0.2f, size: 0.16f).Rate = 150;
         rocket.Add(
             new SoundSource
             {

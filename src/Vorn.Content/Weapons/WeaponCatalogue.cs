@@ -5,7 +5,5 @@ public sealed class WeaponCatalogue : Asset
 {
     public required List<WeaponEntry> Weapons { get; init; }
 
-    public required kv_WeaponSlotRuler SlotRules { get; init; }
-
     public required Dictionary<PlayerClass, kv_PlayerClassLoadout> Loadouts { get; init; }
 }

@@ -3,8 +3,6 @@ namespace Vorn.Content;
 /// <summary>What <c>motion.yaml</c> holds. Each reading gives new components, for one player template.</summary>
 public sealed class WeaponMotion
 {
-    public required kv_SpringTransform AimSpring { get; init; }
-
     public required kv_WeaponBobSettings Bob { get; init; }
 
     public required kv_WeaponSway Sway { get; init; }

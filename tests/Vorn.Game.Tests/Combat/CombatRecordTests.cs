@@ -5,14 +5,29 @@ public sealed class CombatRecordTests
     [Fact]
     public void Damage_has_its_fixed_bytes_and_never_wraps_into_healing()
     {
-        var damage = new DamageData { Damage = 40_000, From = "Zoë", OriginPosition = new(1, 0, 0), HitPoint = new(0, 0, -2), IsHeadShot = true, ActorViewID = 1001, SpecialWeaponName = "X" };
+        var damage = new DamageData
+        {
+            Damage = 40_000,
+            From = "Zoë",
+            OriginPosition = new(1, 0, 0),
+            HitPoint = new(0, 0, -2),
+            IsHeadShot = true,
+            ActorViewID = 1001,
+            SpecialWeaponName = "X",
+        };
         damage.SetGunID(305);
 
         var bytes = DamageData.SerializeDamageData(damage);
-        Assert.Equal(Hex("FF7F 045A6FC3AB 01 0000803F0000000000000000 0000000000000000000000C0 01 3101 E903 00 0158"), bytes);
+        Assert.Equal(
+            Hex("FF7F 045A6FC3AB 01 0000803F0000000000000000 0000000000000000000000C0 01 3101 E903 00 0158"),
+            bytes
+        );
 
         var read = DamageData.DeserializeDamageData(bytes);
-        Assert.Equal((32767, "Zoë", DamageCause.Player, 305, "X"), (read.Damage, read.From, read.Cause, read.GunID, read.SpecialWeaponName));
+        Assert.Equal(
+            (32767, "Zoë", DamageCause.Player, 305, "X"),
+            (read.Damage, read.From, read.Cause, read.GunID, read.SpecialWeaponName)
+        );
         Assert.Equal(bytes, DamageData.SerializeDamageData(read));
         Assert.Throws<EndOfStreamException>(() => DamageData.DeserializeDamageData(bytes[..^1]));
 
@@ -23,10 +38,28 @@ public sealed class CombatRecordTests
     [Fact]
     public void A_bullet_has_its_fixed_bytes_and_arrives_as_a_replay()
     {
-        var bullet = new BulletData { Damage = 1, Position = new(2, 0, 0), ImpactForce = 4, Inaccuracity = new(0, 0, 1), Speed = 8, Range = 16, DropFactor = 0.5f, EffectiveFiringRange = 32, WeaponID = 7, IsLocalPlayer = true, ActorViewID = 2001 };
+        var bullet = new BulletData
+        {
+            Damage = 1,
+            Position = new(2, 0, 0),
+            ImpactForce = 4,
+            Inaccuracity = new(0, 0, 1),
+            Speed = 8,
+            Range = 16,
+            DropFactor = 0.5f,
+            EffectiveFiringRange = 32,
+            WeaponID = 7,
+            IsLocalPlayer = true,
+            ActorViewID = 2001,
+        };
 
         var bytes = BulletData.SerializeDamageData(bullet);
-        Assert.Equal(Hex("0000803F 000000400000000000000000 00008040 00000000000000000000803F 00000041 00008041 0000003F 00000042 07000000 01 D1070000"), bytes);
+        Assert.Equal(
+            Hex(
+                "0000803F 000000400000000000000000 00008040 00000000000000000000803F 00000041 00008041 0000003F 00000042 07000000 01 D1070000"
+            ),
+            bytes
+        );
 
         var read = BulletData.DeserializeDamageData([.. bytes, 0xFF]);
         Assert.True(read.isNetwork);
@@ -40,7 +73,12 @@ public sealed class CombatRecordTests
     [InlineData(500, 20)]
     public void Damage_falls_off_beyond_the_effective_range(float distance, float damage)
     {
-        var bullet = new BulletData { Damage = 40, EffectiveFiringRange = 50, EffectivenessDropOff = Curve.Linear(0, 1, 20, 0.5f) };
+        var bullet = new BulletData
+        {
+            Damage = 40,
+            EffectiveFiringRange = 50,
+            EffectivenessDropOff = Curve.Linear(0, 1, 20, 0.5f),
+        };
         Assert.Equal(damage, bullet.GetDamage(distance), 0.01f);
     }
 

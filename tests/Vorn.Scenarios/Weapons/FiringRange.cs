@@ -21,9 +21,10 @@ internal sealed class FiringRange : IDisposable
 
     public FiringRange(int primary = Rifle, Action? setUp = null, int players = 1, Action<VornRoomInfo>? room = null)
     {
-        Match = players == 1
-            ? Match.Offline(room: room, setUp: () => Prepare(primary, setUp))
-            : Match.Online(players: players, room: room, setUp: () => Prepare(primary, null));
+        Match =
+            players == 1
+                ? Match.Offline(room: room, setUp: () => Prepare(primary, setUp))
+                : Match.Online(players: players, room: room, setUp: () => Prepare(primary, null));
         foreach (var (index, client) in Match.Clients.Index())
         {
             client.Do(Build);

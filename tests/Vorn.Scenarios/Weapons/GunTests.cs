@@ -48,7 +48,14 @@ public sealed class GunTests
 
         for (var id = Arsenal.Count - 1; id >= 0; id--)
         {
-            Manager.PickUpGun(new() { ID = id, Bullets = 1, Clips = 1 });
+            Manager.PickUpGun(
+                new()
+                {
+                    ID = id,
+                    Bullets = 1,
+                    Clips = 1,
+                }
+            );
             range.Match.Run(0.4f);
             Manager.ChangeCurrentWeaponTo(Manager.PlayerEquip.FindIndex(gun => gun?.GunID == id));
             range.Match.Run(0.9f);
@@ -57,7 +64,11 @@ public sealed class GunTests
             shots = 0;
             range.Press(Key.MouseLeft, thenWait: 0.7f);
             Assert.True(shots > 0, $"{Gun.Info.Name} did not fire");
-            range.Match.RunUntil(() => Gun.CanFire && Gun.nextFireTime < Time.Now, within: 4, $"{Gun.Info.Name} is ready");
+            range.Match.RunUntil(
+                () => Gun.CanFire && Gun.nextFireTime < Time.Now,
+                within: 4,
+                $"{Gun.Info.Name} is ready"
+            );
         }
         Assert.Empty(range.Player.Complaints);
     }
@@ -66,7 +77,11 @@ public sealed class GunTests
     [InlineData(AmmoReserveType.Bullets, false, 3)]
     [InlineData(AmmoReserveType.Bullets, true, 0)]
     [InlineData(AmmoReserveType.Clips, false, 2)]
-    public void A_shotgun_loads_shell_by_shell_until_the_trigger_interrupts(AmmoReserveType unit, bool endless, int spent)
+    public void A_shotgun_loads_shell_by_shell_until_the_trigger_interrupts(
+        AmmoReserveType unit,
+        bool endless,
+        int spent
+    )
     {
         using var range = new FiringRange(Shotgun, () => kv_GameData.CoreSettings.AmmoType = unit);
         Gun.SetInifinityAmmo(endless);
@@ -86,7 +101,10 @@ public sealed class GunTests
     [Fact]
     public void A_burst_ends_with_the_magazine_and_a_blocked_barrel_wastes_nothing()
     {
-        using var range = new FiringRange(BurstRifle, () => kv_GameData.CoreSettings.thirdPersonFirePointPermission = 0);
+        using var range = new FiringRange(
+            BurstRifle,
+            () => kv_GameData.CoreSettings.thirdPersonFirePointPermission = 0
+        );
         Gun.bulletsLeft = 5;
         var wall = AddBox(range.Player.Eye + Vector3.Forward * 0.7f, new(2, 2, 0.1f));
         range.Press(Key.MouseLeft, thenWait: 0.5f);

@@ -48,5 +48,6 @@ public sealed class ProjectileTests
         Assert.InRange(100 - victim.Health, Gun.Damage / 2 + 1, Gun.Damage * 3 / 2);
     }
 
-    private static Vector3[] Blasts() => [.. Scenes.FindAll<kv_ExplosionDamage>().Select(blast => blast.Transform.Position)];
+    private static Vector3[] Blasts() =>
+        [.. Scenes.FindAll<kv_ExplosionDamage>().Select(blast => blast.Transform.Position)];
 }

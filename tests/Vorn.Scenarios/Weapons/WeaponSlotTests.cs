@@ -10,16 +10,37 @@ public sealed class WeaponSlotTests
     [InlineData(ThrowWeaponEquipLogic.SameSlotUnarmed, SwitchToPickupWeapon.Never, Unarmed, Sniper)]
     [InlineData(ThrowWeaponEquipLogic.EmptySlot, SwitchToPickupWeapon.Never, -1, Sniper)]
     [InlineData(ThrowWeaponEquipLogic.ChangeToNextAvailableWeaponOrUnarmed, SwitchToPickupWeapon.Never, Pistol, Pistol)]
-    [InlineData(ThrowWeaponEquipLogic.ChangeToNextAvailableWeaponOrUnarmed, SwitchToPickupWeapon.Always, Pistol, Sniper)]
-    public void A_dropped_rifle_leaves_its_slot_to_the_next_pick_up(ThrowWeaponEquipLogic onDrop, SwitchToPickupWeapon onPickUp, int afterDrop, int afterPickUp)
+    [InlineData(
+        ThrowWeaponEquipLogic.ChangeToNextAvailableWeaponOrUnarmed,
+        SwitchToPickupWeapon.Always,
+        Pistol,
+        Sniper
+    )]
+    public void A_dropped_rifle_leaves_its_slot_to_the_next_pick_up(
+        ThrowWeaponEquipLogic onDrop,
+        SwitchToPickupWeapon onPickUp,
+        int afterDrop,
+        int afterPickUp
+    )
     {
         using var range = new FiringRange(setUp: () =>
-            (kv_GameData.CoreSettings.throwWeaponEquipLogic, kv_GameData.CoreSettings.switchToPickupWeapon) = (onDrop, onPickUp));
+            (kv_GameData.CoreSettings.throwWeaponEquipLogic, kv_GameData.CoreSettings.switchToPickupWeapon) = (
+                onDrop,
+                onPickUp
+            )
+        );
         range.Press(Key.X, thenWait: 0.2f);
         Assert.Equal(afterDrop, Manager.GetCurrentGunID);
         Assert.DoesNotContain(Manager.PlayerEquip, gun => gun?.GunID == Rifle);
 
-        Manager.PickUpGun(new() { ID = Sniper, Bullets = 2, Clips = 7 });
+        Manager.PickUpGun(
+            new()
+            {
+                ID = Sniper,
+                Bullets = 2,
+                Clips = 7,
+            }
+        );
         Assert.Equal(afterPickUp != Sniper, Manager.CanSwich);
         range.Match.Run(1);
         Assert.Equal([afterPickUp], Shown);
@@ -57,7 +78,8 @@ public sealed class WeaponSlotTests
     public void A_room_for_snipers_lends_one_to_a_class_without()
     {
         using var range = new FiringRange(room: room =>
-            room.WeaponOption = (byte)(kv_GameData.Instance.allowedWeaponOnlyOptions.IndexOf(GunType.Sniper) + 1));
+            room.WeaponOption = (byte)(kv_GameData.Instance.allowedWeaponOnlyOptions.IndexOf(GunType.Sniper) + 1)
+        );
         range.Press(Key.Digit2, thenWait: 0.4f);
         range.Press(Key.MouseLeft, thenWait: 0.2f);
         Assert.Equal([Sniper, null, null, null], Manager.PlayerEquip.Select(gun => gun?.GunID));

@@ -12,7 +12,7 @@ internal sealed record Grip(Vector3 Angles, float Twist, Vector2 Girth, Vector3 
 
     public static readonly Grip Trigger = new(new(16, 0, 0), 0, new(0.014f, 0.021f), RightElbow);
     public static readonly Grip Hilt = new(new(90, 0, 0), 50, new(0.011f, 0.013f), new(0.25f, -0.15f, -0.9f));
-    public static readonly Grip Bottle = new(Vector3.Zero, -45, new(0.029f, 0.029f), new(0.3f, -0.7f, -0.65f));
+    public static readonly Grip Bottle = new(Vector3.Zero, 35, new(0.029f, 0.029f), new(0.3f, -0.7f, -0.65f));
     public static readonly Grip RightFist = new(new(-10, 0, 25), -10, new(0.004f, 0.006f), RightElbow);
 
     public static readonly Grip Forend = new(new(90, 0, 0), 125, new(0.025f, 0.025f), LeftElbow);

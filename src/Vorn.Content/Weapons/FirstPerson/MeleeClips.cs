@@ -19,8 +19,8 @@ internal static class MeleeClips
                 TakeOut = hold.Hide(),
                 FireAnimations =
                 [
-                    Cut("Slash", from: new(0.1f, 0.1f, 0), to: new(-0.36f, -0.02f, 0.1f), roll: -70).Build(),
-                    Cut("Backhand", from: new(-0.3f, 0.12f, 0), to: new(0.14f, -0.03f, 0.1f), roll: 60).Build(),
+                    Cut("Slash", from: new(0.1f, 0.05f, 0.04f), to: new(-0.36f, -0.02f, 0.1f), roll: -70).Build(),
+                    Cut("Backhand", from: new(-0.2f, 0.01f, 0.08f), to: new(0.14f, -0.03f, 0.1f), roll: 60).Build(),
                 ],
                 QuickFireAnim = hold.Begin("QuickFire", 0.45f)
                     .Move(
@@ -38,7 +38,7 @@ internal static class MeleeClips
 
         ClipBuilder Cut(string name, Vector3 from, Vector3 to, float roll)
         {
-            var sweep = MathF.Sign(to.X - from.X) * 50;
+            var sweep = MathF.Sign(to.X - from.X) * 35;
             return hold.Begin(name, 0.5f)
                 .Move(
                     Rig,
