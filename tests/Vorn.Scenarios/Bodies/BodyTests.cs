@@ -46,6 +46,28 @@ public sealed class BodyTests
     }
 
     [Fact]
+    public void A_standing_body_keeps_its_feet_for_a_glance_and_steps_round_for_a_turn()
+    {
+        using var match = Match.Online();
+        match.Run(2);
+        var (actor, body) = (match.Clients[1], Other.playerAnimations.Transform);
+        var ahead = body.Forward;
+
+        Face(30);
+        Assert.InRange(Vector3.Angle(body.Forward, ahead), 0, 3);
+        Face(100);
+        Assert.InRange(Vector3.SignedAngle(ahead, body.Forward, Vector3.Up), 45, 101);
+
+        void Face(float yaw)
+        {
+            var direction = Quaternion.Euler(0, yaw, 0) * ahead;
+            actor.AimAt(actor.Eye + direction * 10);
+            match.Run(1.5f);
+            Assert.InRange(Vector3.Angle(OthersGun.Transform.Forward, direction), 0, 5);
+        }
+    }
+
+    [Fact]
     public void A_dead_body_falls_in_one_piece_and_lies_on_the_ground()
     {
         using var match = Match.Online();
