@@ -80,7 +80,7 @@ public static class MainMenu
 
     private static SceneObject OptionsPage(UiRect page)
     {
-        OptionsWindow.AddTo(page.AddPanel("Options"));
+        OptionsWindow.AddTo(page.AddPanel("Options").AddBox("Inside").Fill(Theme.Pad));
         return page.SceneObject;
     }
 
