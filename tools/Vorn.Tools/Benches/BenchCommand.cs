@@ -6,5 +6,10 @@ namespace Vorn.Tools;
 internal static class BenchCommand
 {
     public static Command Create() =>
-        new("bench", "Measures the game or the relay.") { RelayBench.Create(), WindowBench.Create() };
+        new("bench", "Measures the game or the relay.")
+        {
+            RelayBench.Create(),
+            SimBench.Create(),
+            WindowBench.Create(),
+        };
 }

@@ -1,0 +1,64 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Vorn.Content;
+
+namespace Vorn.Tools;
+
+/// <summary>A bot match without a window, stepped as fast as it goes.</summary>
+internal static class SimBench
+{
+    private const float WarmingSeconds = 20;
+
+    public static Command Create()
+    {
+        var players = new Option<int>("--players") { DefaultValueFactory = _ => 16 };
+        var seconds = new Option<int>("--seconds") { DefaultValueFactory = _ => 120, Description = "Of game time." };
+        var command = new Command("sim", "A bot match, headless.") { players, seconds };
+        command.SetAction(line => Run(line.GetValue(players), line.GetValue(seconds)));
+        return command;
+    }
+
+    private static int Run(int players, int seconds)
+    {
+        using var host = new HeadlessHost();
+        GameContent.Install();
+        kv_OfflineRoom.Launch(
+            new()
+            {
+                gameMode = GameMode.TDM,
+                withBots = true,
+                autoTeamSelection = true,
+                maxPlayers = players,
+                goal = 9999,
+                time = 2 * seconds + 600,
+            }
+        );
+        host.Run(WarmingSeconds);
+
+        var count = Math.Max(1, (int)(seconds * host.FrameRate));
+        var frames = new List<float>(count);
+        var (bytes, collections) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2));
+        while (frames.Count < count)
+        {
+            var before = Stopwatch.GetTimestamp();
+            host.Step();
+            frames.Add((float)Stopwatch.GetElapsedTime(before).TotalMilliseconds);
+        }
+
+        var bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - bytes) / count;
+        var kills = kv_AIMananger.Instance?.BotsStatistics.Sum(bot => bot.Kills) ?? 0;
+        Figures.Print(
+            new
+            {
+                frameMsMean = Math.Round(frames.Average(), 3),
+                frameMsP99 = Figures.P99(frames),
+                bytesPerFrame,
+                gen2 = GC.CollectionCount(2) - collections,
+                kills,
+            }
+        );
+
+        // Without a kill there was no fight, and the figures would flatter.
+        return kills > 0 ? 0 : 1;
+    }
+}
