@@ -20,6 +20,11 @@ public static class ContentCheck
             {
                 faults.AddRange(Scenes.Build(name).Roots.SelectMany(UnsetReferences.In));
                 Play(name, host);
+                if (
+                    name != RoomInterface.SceneName
+                    && Scenes.FindAll<kv_UpdateManager>(true).Count is not 1 and var managers
+                )
+                    faults.Add($"{name} plays with {managers} update managers, not one");
                 if (Map.All.FirstOrDefault(map => map.Name == name) is { } map && NavSurface.Current is { } mesh)
                     faults.AddRange(MapNavigation.FindUnreachable(map, mesh));
             });

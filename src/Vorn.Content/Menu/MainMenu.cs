@@ -21,6 +21,7 @@ public static class MainMenu
     private static void Build(Scene scene)
     {
         var services = scene.Add("Lobby");
+        services.Add(new kv_UpdateManager());
         GameAudio.AddController(services, Music.Lobby);
         services.Add(new kv_Lobby { ShowNetStatistics = true, MaxPing = [500, 100, 200, 1000] });
         services.Add(new kv_LobbyRoomCreator());

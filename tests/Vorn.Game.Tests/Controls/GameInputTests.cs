@@ -64,6 +64,27 @@ public sealed class GameInputTests : InstalledGame
         }
     }
 
+    [Fact]
+    public void A_reverted_binding_no_longer_answers_even_after_it_was_asked_for()
+    {
+        kv_InputData.MappedInstance!.ButtonMapDictionary["Jump"].Primary = new(Key.J);
+        Assert.Equal((true, false), Jumps(Key.J));
+
+        kv_Input.InputData.RevertMappedInstance();
+
+        Assert.Equal((false, true), Jumps(Key.J));
+
+        (bool, bool) Jumps(Key key)
+        {
+            Input.Feed.Tap(key);
+            Host.Step();
+            var down = kv_Input.isButtonDown("Jump");
+            Input.Feed.Tap(Key.Space);
+            Host.Step();
+            return (down, kv_Input.isButtonDown("Jump"));
+        }
+    }
+
     [Theory]
     [InlineData(
         """{"ButtonMap":[{"KeyName":"Jump","PrimaryKey":74},{"KeyName":"Crouch","PrimaryKey":9999},{"KeyName":"Gone"}]}""",

@@ -50,6 +50,30 @@ public sealed class UtilityTests : InstalledGame
     }
 
     [Fact]
+    public void An_animation_marker_with_an_unknown_id_or_no_owner_does_nothing()
+    {
+        var invoker = new SceneObject("Hands").Add(
+            new kv_EventInvoker
+            {
+                vectors = [Vector3.UnitX],
+                audioClips = [new SoundClip("Click", 0.1f, _ => new float[10])],
+                shakeMotions = [new()],
+            }
+        );
+
+        foreach (var id in new[] { -1, 1, 0 })
+        {
+            invoker.InvokeEvent(id);
+            invoker.SetCameraRotation(id);
+            invoker.PlayerMotionShake(id);
+            invoker.PlayAudio(id);
+        }
+        Host.Step();
+
+        Assert.Equal(["Click"], Host.Sounds.Select(sound => sound.Clip.Name));
+    }
+
+    [Fact]
     public void The_catalogue_holds_every_weapon_whether_or_not_its_collectors_are_cached()
     {
         var searched = kv_Vorn.GameData.GetAllGameItems().Select(item => item.Name).ToList();

@@ -16,6 +16,7 @@ public static class CustomizerScene
             .Add("Camera", ShowPlace + new Vector3(-0.16f, 0.16f, -1.9f), new(6.5f, 0, 0))
             .Add(new Camera { FieldOfView = 30 });
         camera.Add(new SoundListener());
+        scene.Add("Services").Add(new kv_UpdateManager());
         AddWorkshop(scene);
 
         var stand = scene.Add("Stand", ShowPlace);

@@ -30,6 +30,9 @@ public sealed class kv_InputData : Asset
 
     private ButtonMapped? mappedInstance;
 
+    /// <summary>The actions asked for since the working copy was last loaded. It goes with the copy that filled it.</summary>
+    private readonly Dictionary<string, ButtonData> cachedKeys = [];
+
     public static kv_InputData Instance => Assets.Require<kv_InputData>(AssetName);
 
     /// <summary>The working copy; null until it is first loaded.</summary>
@@ -64,6 +67,7 @@ public sealed class kv_InputData : Asset
     /// <summary>Makes the working copy from the selected mapping and the stored bindings, dropping unsaved edits.</summary>
     public void LoadMapped()
     {
+        cachedKeys.Clear();
         mappedInstance = Mapped.Copy();
         if (Preferences.GetString(MappedBindingKey) is not "" and var stored)
             mappedInstance.Restore(stored);
@@ -99,9 +103,12 @@ public sealed class kv_InputData : Asset
     {
         if (mappedInstance is null)
             Initialize();
-        var button = mappedInstance?.ButtonMapDictionary.GetValueOrDefault(key);
-        if (button is null)
-            Log.Warning($"Key <color=yellow>{key}</color> has not been mapped in the InputManager.");
-        return button;
+        if (cachedKeys.TryGetValue(key, out var cached))
+            return cached;
+        if (mappedInstance?.ButtonMapDictionary.GetValueOrDefault(key) is { } button)
+            return cachedKeys[key] = button;
+
+        Log.Warning($"Key <color=yellow>{key}</color> has not been mapped in the InputManager.");
+        return null;
     }
 }
