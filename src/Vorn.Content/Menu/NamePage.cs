@@ -3,9 +3,6 @@ namespace Vorn.Content;
 /// <summary>The first thing that a newcomer sees: the game's name, and a field for their own.</summary>
 internal static class NamePage
 {
-    /// <summary>Whether the player last asked to be remembered, so that the next start can skip this page.</summary>
-    private const string RememberChoiceKey = "rememberme";
-
     public static SceneObject AddTo(Component parent, kv_LobbyUI ui)
     {
         var page = parent.AddPanel("Name", Theme.Scrim.WithAlpha(0.25f));
@@ -22,8 +19,6 @@ internal static class NamePage
         field.Add(new FocusOnShow());
         var remember = card.AddToggle("Remember me");
         remember.Changed.Bind(ui.SetRememberMe);
-        var rememberChoice = remember.Add(new kv_PrefsLoader { PrefsKey = RememberChoiceKey, DefaultBool = false });
-        remember.Changed.Bind(rememberChoice.Set);
         card.AddButton("CONTINUE", () => ui.EnterName(field), ButtonLook.Primary).High(44);
         card.AddButton("QUIT", ui.Quit);
         return page.SceneObject;

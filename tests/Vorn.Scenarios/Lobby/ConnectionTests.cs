@@ -31,6 +31,22 @@ public sealed class ConnectionTests
     }
 
     [Fact]
+    public void A_player_who_asked_to_be_remembered_starts_the_next_time_in_the_lobby_under_that_name()
+    {
+        using var match = MenuSteps.NewMenu();
+        var first = match.Launch("Ada", profile: "desk");
+        first.Click("Remember me");
+        first.EnterName("Ada");
+        match.RunUntil(() => first.CanClick("PLAY"), within: 15.Seconds());
+        match.Drop(first);
+
+        var again = match.Launch("Ada again", profile: "desk");
+        match.RunUntil(() => again.CanClick("PLAY"), within: 15.Seconds());
+
+        Assert.Equal("Ada", again.Get(() => Network.NickName));
+    }
+
+    [Fact]
     public void Without_the_relay_a_player_can_retry_or_play_offline_and_keeps_their_name()
     {
         using var match = MenuSteps.NewMenu();

@@ -13,12 +13,12 @@ public sealed class Client
     private readonly AssemblyLoadContext context;
     private readonly Action<float> step;
 
-    internal Client(Match match, int seat, int seed, string name)
+    internal Client(Match match, int seat, int seed, string name, string? preferencesFile = null)
     {
         (this.match, context, Name) = (match, ClientContext.ForSeat(seat), name);
         // Boxed, so that it goes on calling this side instead of being carried over.
         var dial = new StrongBox<Func<ILink>>(() => Link = match.Dial());
-        Do(() => Seat.Open(seed, dial.Value!));
+        Do(() => Seat.Open(seed, dial.Value!, preferencesFile));
         step = (Action<float>)new Crossing(context).Carry((float seconds) => Seat.Host.StepBy(seconds))!;
     }
 

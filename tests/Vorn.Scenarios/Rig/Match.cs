@@ -12,6 +12,7 @@ public sealed class Match : IDisposable
     private const float LoadSeconds = 20;
 
     private readonly List<Client> clients = [];
+    private readonly Lazy<DirectoryInfo> profiles = new(() => Directory.CreateTempSubdirectory("vorn-profiles-"));
     private readonly int seed;
     private readonly Action? setUp;
     private double now;
@@ -96,9 +97,11 @@ public sealed class Match : IDisposable
     }
 
     /// <summary>Starts the game as the program does, with the shipped settings, at the main menu.</summary>
-    public Client Launch(string name)
+    /// <param name="profile">Keeps the preferences on disk under this name, for the next launch with it.</param>
+    public Client Launch(string name, string? profile = null)
     {
-        var client = Open(name, isHurried: false);
+        var preferences = profile is null ? null : Path.Combine(profiles.Value.FullName, $"{profile}.json");
+        var client = Open(name, isHurried: false, preferences);
         client.Do(() => Scenes.Load(kv_GameData.CoreSettings.MainMenuScene));
         return client;
     }
@@ -148,6 +151,8 @@ public sealed class Match : IDisposable
     {
         while (clients.Count > 0)
             Drop(clients[^1]);
+        if (profiles.IsValueCreated)
+            profiles.Value.Delete(recursive: true);
     }
 
     internal ILink Dial() => IsRelayRunning ? Relay.Connect() : new DeadLink();
@@ -171,9 +176,9 @@ public sealed class Match : IDisposable
         return room;
     }
 
-    private Client Open(string name, bool isHurried)
+    private Client Open(string name, bool isHurried, string? preferencesFile = null)
     {
-        var client = new Client(this, seatsTaken, seed + seatsTaken, name);
+        var client = new Client(this, seatsTaken, seed + seatsTaken, name, preferencesFile);
         seatsTaken++;
         clients.Add(client);
         if (isHurried)

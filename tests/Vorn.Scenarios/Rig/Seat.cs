@@ -10,11 +10,12 @@ internal static class Seat
     public static kv_PlayerReferences Player =>
         kv_PlayerReferences.LocalPlayer ?? throw new InvalidOperationException("This client has no player.");
 
-    public static void Open(int seed, Func<ILink> dial)
+    /// <param name="preferencesFile">Where the preferences outlast this run; none keeps them in memory.</param>
+    public static void Open(int seed, Func<ILink> dial, string? preferencesFile)
     {
         // A scenario that failed while it was being set up has left its client running.
         Close();
-        host = new HeadlessHost(seed);
+        host = new HeadlessHost(seed, preferencesFile);
         Network.Settings.Dial = _ => dial();
         GameContent.Install();
     }
