@@ -55,6 +55,26 @@ public sealed class NetworkTests : IDisposable, INetListener
     }
 
     [Fact]
+    public void A_record_that_arrives_cut_short_is_dropped_with_a_warning()
+    {
+        WireTypes.Register<Mark>(
+            90,
+            mark => mark.Short ? [1] : BitConverter.GetBytes(mark.Value),
+            bytes => new(new BinaryReader(new MemoryStream(bytes)).ReadInt16())
+        );
+        Network.OfflineMode = true;
+        Network.CreateRoom("Alone");
+        Network.EventReceived += raised => heard.Add(raised.Content!);
+
+        Network.SendEvent(1, new Mark(7, Short: true));
+        Network.SendEvent(1, new Mark(8));
+        host.Step();
+
+        Assert.Equal([new Mark(8)], heard);
+        Assert.Contains("cut short", Assert.Single(host.Complaints));
+    }
+
+    [Fact]
     public void Over_udp_a_late_joiner_proves_the_password_catches_up_and_takes_over()
     {
         using (var relay = new RelayServer(new(IPAddress.Loopback, 0), new(), NullLogger.Instance))
@@ -146,6 +166,8 @@ public sealed class NetworkTests : IDisposable, INetListener
             },
             within: 20
         );
+
+    private sealed record Mark(short Value, bool Short = false);
 
     private sealed class Crate : NetComponent
     {

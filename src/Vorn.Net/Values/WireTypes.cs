@@ -10,10 +10,26 @@ public static class WireTypes
     internal static readonly Dictionary<Type, Custom> ByType = [];
     internal static readonly Dictionary<byte, Custom> ByCode = [];
 
-    /// <summary>Lets a type travel under a code. When <paramref name="read"/> throws, its message is dropped.</summary>
+    /// <summary>
+    /// Lets a type travel under a code. When <paramref name="read"/> finds the bytes cut short or damaged, the message
+    /// that carries them is dropped with a warning.
+    /// </summary>
     public static void Register<T>(byte code, Func<T, byte[]> write, Func<byte[], T?> read)
         where T : notnull =>
-        ByType[typeof(T)] = ByCode[code] = new(code, value => write((T)value), bytes => read(bytes));
+        ByType[typeof(T)] = ByCode[code] = new(code, value => write((T)value), bytes => Refusing(read, bytes));
+
+    private static T? Refusing<T>(Func<byte[], T?> read, byte[] bytes)
+    {
+        try
+        {
+            return read(bytes);
+        }
+        catch (Exception error)
+            when (error is IOException or ArgumentException or FormatException or IndexOutOfRangeException)
+        {
+            throw new ProtocolException($"a {typeof(T).Name} arrived cut short or damaged");
+        }
+    }
 
     [return: NotNullIfNotNull(nameof(value))]
     internal static object? Plain(object? value) =>

@@ -17,6 +17,8 @@ public sealed class Match : IDisposable
     private readonly Action? setUp;
     private double now;
     private int seatsTaken;
+    private int? udpPort;
+    private readonly System.Diagnostics.Stopwatch realTime = System.Diagnostics.Stopwatch.StartNew();
 
     /// <param name="setUp">Runs inside every client before its first scene, to change its settings.</param>
     public Match(Action? setUp = null, int seed = 1)
@@ -66,6 +68,7 @@ public sealed class Match : IDisposable
     }
 
     /// <summary>Like <see cref="Offline"/>, over the relay. The first client is the master, and teams alternate.</summary>
+    /// <param name="udpPort">Plays through a relay that listens on this loopback port, in place of the one in memory.</param>
     public static Match Online(
         GameMode mode = GameMode.TDM,
         int players = 2,
@@ -74,10 +77,11 @@ public sealed class Match : IDisposable
         Action<VornRoomInfo>? room = null,
         Action? setUp = null,
         int seed = 1,
-        bool waitForSpawn = true
+        bool waitForSpawn = true,
+        int? udpPort = null
     )
     {
-        var match = new Match(setUp, seed);
+        var match = new Match(setUp, seed) { udpPort = udpPort };
         var master = match.Connect();
         Network.CreateRoom(RoomName, Describe(mode, bots, map, room).ToSetup());
         match.EnterMap(master, waitForSpawn: false);
@@ -121,6 +125,7 @@ public sealed class Match : IDisposable
         for (var i = 0; i < frames; i++)
         {
             now += 1 / FrameRate;
+            KeepPaceWithTheSocket();
             Relay.Tick();
             foreach (var client in clients)
                 client.Step(1 / FrameRate);
@@ -155,7 +160,23 @@ public sealed class Match : IDisposable
             profiles.Value.Delete(recursive: true);
     }
 
-    internal ILink Dial() => IsRelayRunning ? Relay.Connect() : new DeadLink();
+    // A socket's messages take real time, which a stepped clock would otherwise outrun.
+    private void KeepPaceWithTheSocket()
+    {
+        if (udpPort is null)
+            return;
+        var ahead = TimeSpan.FromSeconds(now) - realTime.Elapsed;
+        if (ahead > TimeSpan.Zero)
+            Thread.Sleep(ahead);
+    }
+
+    internal ILink Dial() =>
+        (IsRelayRunning, udpPort) switch
+        {
+            (false, _) => new DeadLink(),
+            (true, { } port) => new UdpLink(new("127.0.0.1", port)),
+            _ => Relay.Connect(),
+        };
 
     private static VornRoomInfo Describe(GameMode mode, bool bots, int map, Action<VornRoomInfo>? change)
     {
