@@ -31,14 +31,19 @@ public sealed class ContentFilesTests
         );
 
     [Fact]
-    public void The_check_names_unset_references_and_broken_files()
+    public void The_check_names_unset_references_broken_files_and_a_scene_without_its_main_loop()
     {
         using var host = new HeadlessHost();
         Assets.Register("absent", () => ContentFiles.Read<Material>("absent.yaml"));
         Scenes.Register("hall", scene => scene.Add("door").Add(new Door()));
+        Scenes.Register("yard", scene => scene.Add("loop").Add(new kv_UpdateManager()));
 
         Assert.Equal(
-            ["content/absent.yaml:1: the file is missing", "Door on door: Hinge is not set"],
+            [
+                "content/absent.yaml:1: the file is missing",
+                "Door on door: Hinge is not set",
+                "hall plays with 0 update managers, not one",
+            ],
             ContentCheck.Run(host)
         );
     }
