@@ -15,10 +15,17 @@ public sealed class LobbyTests
         Assert.Equal(["map"], Assert.Single(browser.Heard<Notice.LobbyJoined>()[0].Rooms).Properties.Keys);
         Assert.Empty(otherVersion.Heard<Notice.LobbyJoined>()[0].Rooms);
 
+        var guest = exchange.Join("room");
         host.Says(new Request.LeaveRoom());
+        guest.Says(new Request.LeaveRoom());
         exchange.Run();
         Assert.True(Assert.Single(browser.Heard<Notice.RoomsChanged>()[^1].Rooms).IsRemoved);
         Assert.Equal(0, exchange.Relay.Hub.RoomCount);
+
+        // The guest played through the change, and learns of it on coming back.
+        guest.Says(new Request.JoinLobby());
+        exchange.Run();
+        Assert.Equal(0, guest.Heard<Notice.CountsChanged>()[^1].Counts.Rooms);
     }
 
     [Fact]

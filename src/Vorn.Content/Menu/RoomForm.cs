@@ -11,7 +11,7 @@ internal static class RoomForm
 
     public static SceneObject AddTo(UiRect page, kv_LobbyUI ui)
     {
-        var form = page.Add(new kv_LobbyRoomCreatorUI());
+        var form = page.Add(new kv_LobbyRoomCreatorUI { endPoints = ["Players", "Minutes"] });
         var sheet = page.AddSheet("HOST A ROOM");
         var halves = sheet.AddBox("Halves").Grow();
         AddPlace(form, halves.AddColumn("Place").Dock(Alignment.Left, LeftWidth));

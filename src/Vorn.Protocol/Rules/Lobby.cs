@@ -98,6 +98,8 @@ internal sealed class Lobby((string AppId, string GameVersion) key, PasswordGate
                 client.Send(
                     new Notice.LobbyJoined([.. rooms.Values.Where(room => room.IsVisible).Select(room => room.Listing)])
                 );
+                // Counts are told to browsers only as they change, and this one may have been in a room meanwhile.
+                client.Send(new Notice.CountsChanged(Counts));
                 break;
             case Request.LeaveLobby when browsing.Remove(client):
                 client.Send(new Notice.LobbyLeft());

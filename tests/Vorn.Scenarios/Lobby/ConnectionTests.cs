@@ -56,6 +56,8 @@ public sealed class ConnectionTests
         player.WaitFor(nameof(DisconnectCause.RelayStopped));
         player.Click("TRY AGAIN");
         player.WaitFor(nameof(DisconnectCause.RelayUnreachable));
+        Assert.False(player.Sees(kv_GameTexts.ConnectingToGameServer));
+        Assert.False(player.Sees("FRIENDS"));
         player.Click("PLAY OFFLINE");
         player.Click("Desert Village");
         player.Click("START MATCH");
@@ -90,11 +92,11 @@ public sealed class ConnectionTests
     public void Two_players_chat_in_public_and_in_private_and_see_each_other_as_friends()
     {
         using var match = MenuSteps.NewMenu();
-        var (ada, bo) = (match.SignIn("Ada"), match.SignIn("Bo"));
+        var (ada, bo) = (match.SignIn("Ada"), match.SignIn("Bo Ray"));
 
         bo.Say("<size=99>hello");
-        ada.WaitFor("Bo: <size=99>hello");
-        ada.Say(@"\msg Bo between us");
+        ada.WaitFor("Bo Ray: <size=99>hello");
+        ada.Say(@"\msg Bo Ray between us");
         bo.WaitFor("@Ada");
         Assert.False(bo.Sees("between us"));
         bo.Click("@Ada");
@@ -103,7 +105,7 @@ public sealed class ConnectionTests
         Assert.True(ada.Sees("0/0"));
         ada.AddFriend("a/b");
         ada.WaitFor("can't contain");
-        ada.AddFriend("Bo");
+        ada.AddFriend("Bo Ray");
         bo.AddFriend("Ada");
         Assert.All(match.Clients, client => client.WaitFor("[ONLINE]"));
         Assert.True(ada.Sees("1/1"));

@@ -10,7 +10,7 @@ internal sealed class ChatCommands(kv_LobbyChat chat, ChatClient client)
         <color=orange>\subscribe</color> or <color=orange>\s</color> channels: listen to them
         <color=orange>\unsubscribe</color> or <color=orange>\u</color> channels: leave them
         <color=orange>\join</color> or <color=orange>\j</color> channel: switch to it
-        <color=orange>\msg</color> name message: write privately
+        <color=orange>\msg</color> name message: write privately; put a name with blanks in "quotes"
         <color=orange>\clear</color>: empty this channel, or close this private chat
         <color=orange>\state</color> number, message: 0 Offline, 1 Invisible, 2 Online, 3 Away, 4 Do not disturb, 5 Looking For Group, 6 Playing
         <color=orange>\help</color>: show this
@@ -40,7 +40,7 @@ internal sealed class ChatCommands(kv_LobbyChat chat, ChatClient client)
             case @"\clear":
                 Clear();
                 break;
-            case @"\msg" when argument.Split(' ', 2, Words) is [var user, var message]:
+            case @"\msg" when Addressed(argument, KnownNames()) is ({ Length: > 0 } user, { Length: > 0 } message):
                 client.Whisper(user, message);
                 break;
             case @"\join" or @"\j" when Channels(argument) is [var channel, ..]:
@@ -53,6 +53,29 @@ internal sealed class ChatCommands(kv_LobbyChat chat, ChatClient client)
     }
 
     private static string[] Channels(string argument) => argument.Split([' ', ','], Words);
+
+    /// <summary>
+    /// Splits "name message". A name may hold blanks: it is then quoted, or is the longest one that starts the line
+    /// among those this player has heard from or befriended.
+    /// </summary>
+    internal static (string User, string Message) Addressed(string argument, IEnumerable<string> knownNames)
+    {
+        if (argument.StartsWith('"') && argument.IndexOf('"', 1) is > 1 and var end)
+            return (argument[1..end].Trim(), argument[(end + 1)..].Trim());
+        var known = knownNames
+            .Where(name => name.Contains(' ') && argument.StartsWith(name + " ", StringComparison.Ordinal))
+            .MaxBy(name => name.Length);
+        if (known is not null)
+            return (known, argument[known.Length..].Trim());
+        return argument.Split(' ', 2, Words) is [var user, var message] ? (user, message) : ("", "");
+    }
+
+    private IEnumerable<string> KnownNames() =>
+        client
+            .PublicChannels.Values.Concat(client.PrivateChannels.Values)
+            .SelectMany(channel => channel.Messages.Select(line => line.Sender).Append(channel.Partner ?? ""))
+            .Concat(kv_FriendListBase.Instance?.GetFriends().Select(friend => friend.UserId) ?? [])
+            .Distinct();
 
     private void Join(string channel)
     {

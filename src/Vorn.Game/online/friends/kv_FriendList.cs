@@ -81,7 +81,12 @@ public class kv_FriendList : kv_FriendListBase, INetListener
 
     public virtual void OnJoinedRoom() => CancelCalls();
 
-    public virtual void OnDisconnected(DisconnectCause cause) => CancelCalls();
+    /// <summary>Without a connection nobody's state is known, so the list goes until the lobby is joined again.</summary>
+    public virtual void OnDisconnected(DisconnectCause cause)
+    {
+        CancelCalls();
+        FriendUI?.SetActiveList(false);
+    }
 
     public virtual void OnLeftLobby() => CancelCalls();
 

@@ -260,6 +260,7 @@ public partial class kv_Lobby : kv_NetHelper, INetListener
         connectionState = LobbyConnectionState.Disconnected;
         SetLobbyChat(false);
         kv_LobbyRoomListBase.Instance?.ClearList();
+        LoadingScreen?.SetActive(false);
         Windows.LiftBlackScreen(1);
         Windows.connectionPopupMessage.SetConfirmationText("TRY AGAIN");
         Windows.connectionPopupMessage.AskConfirmation(
