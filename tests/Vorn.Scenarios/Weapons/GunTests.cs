@@ -35,7 +35,44 @@ public sealed class GunTests
         Assert.Equal(Pistol, Gun.GunID);
         range.Press(Key.Digit1, thenWait: 3.2f);
         Assert.Equal((30, 120 - range.BulletsFired), (Gun.bulletsLeft, Gun.RemainingClips));
+
+        // The wheel turns through the slots either way.
+        player.Do(() => Input.Feed.Scroll(-1));
+        range.Match.Run(0.8f);
+        Assert.Equal(Pistol, Gun.GunID);
+        player.Do(() => Input.Feed.Scroll(1));
+        range.Match.Run(0.8f);
+        Assert.Equal(Rifle, Gun.GunID);
         Assert.Empty(player.Complaints);
+    }
+
+    [Fact]
+    public void From_the_hip_a_bullet_flies_parallel_to_the_view_and_aimed_it_lands_on_the_sights()
+    {
+        using var range = new FiringRange();
+        var player = range.Player;
+        var target = player.Eye + Vector3.Forward * WallDistance;
+
+        var muzzle = Steady();
+        range.Press(Key.MouseLeft, thenWait: 0.4f);
+        var hip = Assert.Single(range.Hits);
+        Assert.InRange(Vector3.Distance(hip, muzzle with { Z = hip.Z }), 0, 0.05f);
+        Assert.True(hip.X - target.X > 0.08f, $"The hip shot at {hip} converged on the crosshair at {target}.");
+
+        range.Match.Run(1);
+        player.Hold(Key.MouseRight);
+        range.Match.Run(1);
+        Steady();
+        range.Press(Key.MouseLeft, thenWait: 0.4f);
+        Assert.InRange(Vector3.Distance(range.Hits[^1], target), 0, 0.05f);
+        player.Release(Key.MouseRight);
+
+        // Without spread the only difference between shots is where they start.
+        Vector3 Steady()
+        {
+            (Gun.spreadMinMax, Gun.spread) = (Vector2.Zero, 0);
+            return Gun.muzzlePoint.Position;
+        }
     }
 
     [Fact]

@@ -76,35 +76,37 @@ internal sealed class GunBarrel(kv_Gun gun)
         return projectile;
     }
 
+    /// <summary>
+    /// From the hip a bullet leaves the muzzle parallel to the view; aimed, it flies from the muzzle at what the sights
+    /// cover. Near an obstacle, and through a sniper's scope, it starts at the eye.
+    /// </summary>
     public BulletInstanceData GetBulletPosition()
     {
         var (eye, forward, muzzle) = (Eye.Position, Eye.Forward, gun.muzzlePoint.Position);
         var mask = kv_GameData.TagsAndLayerSettings.LocalPlayerHitableLayers;
         var permission = kv_GameData.CoreSettings.thirdPersonFirePointPermission;
+        var view = Quaternion.LookRotation(forward, Eye.Up);
+        var target = eye + forward * OpenAimDistance;
 
         var isObstructed = Physics.Linecast(eye, muzzle, out _, mask);
+        var canShoot =
+            !isObstructed || permission.HasFlag(ThirdPersonFirePointPermission.HitTargetEvenIfBarrelIsObstructed);
         var origin = isObstructed ? eye : muzzle;
-        var target = Physics.Raycast(eye, forward, out var hit, AimRayLength, mask)
-            ? hit.Point
-            : eye + forward * OpenAimDistance;
-        var fromCamera =
-            (gun.isAiming && gun.WeaponType == GunType.Sniper)
-            || (
-                permission.HasFlag(ThirdPersonFirePointPermission.HitTargetIfBarrelIsCloseToObstacle)
-                && Physics.Raycast(origin, forward, out _, CloseObstacleDistance, mask)
-            );
-        if (fromCamera)
-            origin = eye;
 
-        // The muzzle is beside the eye, so a bullet converges on what the crosshair covers, unless that is behind it.
+        if (
+            permission.HasFlag(ThirdPersonFirePointPermission.HitTargetIfBarrelIsCloseToObstacle)
+            && Physics.Raycast(origin, forward, out var close, CloseObstacleDistance, mask)
+        )
+            return new(eye, view, close.Point, BulletInstanceFlags.FromCamera, canShoot);
+        if (!gun.isAiming)
+            return new(origin, view, target, BulletInstanceFlags.FromMuzzle, canShoot);
+        if (gun.WeaponType == GunType.Sniper)
+            return new(eye, view, target, BulletInstanceFlags.FromCamera, canShoot);
+
+        if (Physics.Raycast(eye, forward, out var hit, AimRayLength, mask))
+            target = hit.Point;
         var heading = Vector3.Dot(target - origin, forward) > 0 ? target - origin : forward;
-        return new BulletInstanceData(
-            origin,
-            Quaternion.LookRotation(heading, Eye.Up),
-            target,
-            fromCamera ? BulletInstanceFlags.FromCamera : BulletInstanceFlags.FromMuzzle,
-            !isObstructed || permission.HasFlag(ThirdPersonFirePointPermission.HitTargetEvenIfBarrelIsObstructed)
-        );
+        return new(origin, Quaternion.LookRotation(heading, Eye.Up), target, BulletInstanceFlags.FromMuzzle, canShoot);
     }
 
     public BulletData BuildBulletData()
