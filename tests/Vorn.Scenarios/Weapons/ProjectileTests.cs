@@ -48,6 +48,23 @@ public sealed class ProjectileTests
         Assert.InRange(100 - victim.Health, Gun.Damage / 2 + 1, Gun.Damage * 3 / 2);
     }
 
+    [Fact]
+    public void An_aimed_shot_at_a_head_lands_once_with_the_head_share_and_none_on_the_shooter()
+    {
+        using var range = new FiringRange(players: 2);
+        var victim = range.Match.Clients[1];
+        victim.Teleport(Stand + Vector3.Forward * 12);
+        range.Player.Hold(Key.MouseRight);
+        range.Match.Run(1);
+
+        var copy = NetObjects.Find(victim.ViewId)!.Require<kv_PlayerReferences>();
+        range.Player.AimAt(copy.GetBodyHitbox(HumanBone.Head)!.hitBoxInfo.collider!.Bounds.Center);
+        range.Match.Step(2);
+        range.Press(Key.MouseLeft, thenWait: 0.4f);
+        Assert.Equal((100 - (int)(Gun.Damage * 2.5f), 100), (victim.Health, range.Player.Health));
+        Assert.Empty(range.Player.Complaints);
+    }
+
     private static Vector3[] Blasts() =>
         [.. Scenes.FindAll<kv_ExplosionDamage>().Select(blast => blast.Transform.Position)];
 }
