@@ -31,6 +31,8 @@ internal static class ShotsCommand
         yield return ("customizer", () => Scenes.Load(CustomizerScene.Name));
         yield return ("weapon-rack", WeaponRack.Show);
         yield return ("light-effects", () => Study(QualityLevel.Medium, withEffects: true));
+        foreach (var shot in WeaponHands.Shots(host))
+            yield return shot;
     }
 
     private static void Fight(DesktopHost host, int map)
