@@ -49,6 +49,34 @@ public sealed class WeaponSlotTests
     }
 
     [Fact]
+    public void A_half_used_rifle_thrown_by_one_player_is_taken_by_another_with_its_bullets_and_gone_for_both()
+    {
+        using var range = new FiringRange(players: 2);
+        var (thrower, taker) = (range.Player, range.Match.Clients[1]);
+        taker.Teleport(Stand + Vector3.Right * 6);
+        for (var shot = 0; shot < 10; shot++)
+            range.Press(Key.MouseLeft, thenWait: 0.15f);
+        Assert.Equal((20, 120), (Gun.bulletsLeft, Gun.RemainingClips));
+
+        // The taker throws his own full rifle away, since another of the same kind would only add to his reserve.
+        taker.Tap(Key.X);
+        range.Press(Key.X, thenWait: 2.5f);
+        Assert.All(range.Match.Clients, client => Assert.Equal(1, client.Get(() => Thrown().Length)));
+        taker.Teleport(taker.Get(() => Thrown()[0].Transform.Position) + Vector3.Back * 0.5f);
+        taker.WaitFor("pick up");
+        taker.Tap(Key.E);
+        range.Match.Run(1);
+
+        Assert.Equal((Rifle, 20, 120), taker.Get(() => (Gun.GunID, Gun.bulletsLeft, Gun.RemainingClips)));
+        Assert.DoesNotContain(Manager.PlayerEquip, gun => gun?.GunID == Rifle);
+        Assert.All(range.Match.Clients, client => Assert.Empty(client.Get(Thrown)));
+        Assert.Empty(thrower.Complaints.Concat(taker.Complaints));
+
+        static kv_GunPickUp[] Thrown() =>
+            [.. Scenes.FindAll<kv_GunPickUp>().Where(gun => gun.GunID == Rifle && gun.Ammunition.Bullets == 20)];
+    }
+
+    [Fact]
     public void Quick_actions_give_the_rifle_back_even_when_a_ladder_cuts_in()
     {
         using var range = new FiringRange();
