@@ -91,12 +91,15 @@ public static class OptionsWindow
         // Outside the window, so that it goes on working while the window is closed.
         var exposure = page.Transform.Root.SceneObject.Add(new AutoExposure { Enabled = false });
         var row = page.AddOption("Dynamic exposure");
+        var toggle = row.AddToggle();
+        var remembered = toggle.Add(new kv_PrefsLoader { PrefsKey = "dynamicexposure", DefaultBool = false });
+        toggle.Changed.Bind(remembered.Set);
         row.Add(
             new ExposureToggleController
             {
                 dynamicExposureScript = exposure,
                 statusText = row.GetInChildren<Label>(),
-                toggleUI = row.AddToggle(),
+                toggleUI = toggle,
             }
         );
     }

@@ -56,6 +56,25 @@ public sealed class OptionsWindowTests : InstalledGame
         Assert.Equal(VornInputSource.PlayStation, kv_Input.InputType);
     }
 
+    [Fact]
+    public void Dynamic_exposure_comes_back_as_it_was_left()
+    {
+        Click("Tabs", "VIDEO");
+        Assert.Equal((false, false), Exposure());
+        Click("Dynamic exposure", "Toggle");
+        Restart();
+        Open();
+        Click("Tabs", "VIDEO");
+
+        Assert.Equal((true, true), Exposure());
+
+        static (bool, bool) Exposure() =>
+            (
+                Scenes.FindObject("Dynamic exposure")!.GetInChildren<Toggle>()!.IsOn,
+                Scenes.Find<AutoExposure>(includeInactive: true)!.Enabled
+            );
+    }
+
     [Theory]
     [InlineData("0,75", 0.75f)]
     [InlineData("fast", 1.5f)]
