@@ -33,12 +33,23 @@ public sealed class GameInputTests : InstalledGame
         static string Answers() => string.Join(' ', Enum.GetValues<GameInputType>().Where(kv_GameInput.Fire));
     }
 
-    [Fact]
-    public void The_chat_silences_everything_but_pause()
+    [Theory]
+    [InlineData(false, 0.5f)]
+    [InlineData(true, 1)]
+    public void The_chat_silences_everything_but_pause(bool pad, float vertical)
     {
-        Array.ForEach([Key.W, Key.S, Key.MouseLeft, Key.Escape], Input.Feed.Press);
+        if (pad)
+        {
+            Input.Feed.ConnectPad("Xbox Wireless Controller");
+            Host.Step(2);
+            Input.Feed.SetPadAxis(PadAxis.LeftY, 1);
+            Input.Feed.SetPadAxis(PadAxis.RightTrigger, 1);
+            Input.Feed.Press(PadButton.Menu);
+        }
+        else
+            Array.ForEach([Key.W, Key.S, Key.MouseLeft, Key.Escape], Input.Feed.Press);
         Host.Step();
-        Assert.Equal((0.5f, true), (kv_GameInput.Vertical, kv_GameInput.Fire()));
+        Assert.Equal((vertical, true, true), (kv_GameInput.Vertical, kv_GameInput.Fire(), kv_GameInput.Pause()));
 
         kv_GameData.isChatting = true;
 
