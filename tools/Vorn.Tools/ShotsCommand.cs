@@ -33,6 +33,8 @@ internal static class ShotsCommand
         yield return ("light-effects", () => Study(QualityLevel.Medium, withEffects: true));
         foreach (var shot in WeaponHands.Shots(host))
             yield return shot;
+        foreach (var shot in MatchShots.All(host))
+            yield return shot;
     }
 
     private static void Fight(DesktopHost host, int map)

@@ -8,21 +8,26 @@ internal static class WindowMatch
     private const int MostLoadingFrames = 3000;
 
     /// <summary>Returns once the local player stands on the map.</summary>
-    public static void Enter(DesktopHost host, int map)
+    public static void Enter(
+        DesktopHost host,
+        int map,
+        GameMode mode = GameMode.TDM,
+        Action<VornRoomInfo>? change = null
+    )
     {
         var before = kv_PlayerReferences.LocalPlayer;
-        kv_OfflineRoom.Launch(
-            new VornRoomInfo
-            {
-                sceneId = map,
-                gameMode = GameMode.TDM,
-                withBots = true,
-                autoTeamSelection = true,
-                maxPlayers = 16,
-                time = 600,
-                goal = 200,
-            }
-        );
+        var room = new VornRoomInfo
+        {
+            sceneId = map,
+            gameMode = mode,
+            withBots = true,
+            autoTeamSelection = true,
+            maxPlayers = 16,
+            time = 600,
+            goal = 200,
+        };
+        change?.Invoke(room);
+        kv_OfflineRoom.Launch(room);
         for (var frame = 0; kv_PlayerReferences.LocalPlayer is not { } player || player == before; frame++)
         {
             if (frame == MostLoadingFrames)

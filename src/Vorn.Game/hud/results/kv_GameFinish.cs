@@ -37,8 +37,12 @@ public sealed class kv_GameFinish : kv_MatchFinishResumeBase
     {
         Content.SetActive(active);
         CancelCalls();
-        if (active)
-            CallAfter(LeaveSeconds, GoToLobby);
+        if (!active)
+            return;
+
+        // The summary takes the round's place rather than lying over it.
+        kv_RoundFinishScreenBase.Instance?.Hide();
+        CallAfter(LeaveSeconds, GoToLobby);
     }
 
     private static int CountedKills(NetPlayer player) =>

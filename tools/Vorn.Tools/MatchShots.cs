@@ -1,0 +1,111 @@
+using Vorn.Desktop;
+
+namespace Vorn.Tools;
+
+/// <summary>The match's menus and screens, each set up as a player would reach it.</summary>
+internal static class MatchShots
+{
+    private const int FramesASecond = 20;
+
+    public static IEnumerable<(string Name, Action SetUp)> All(DesktopHost host)
+    {
+        yield return ("hud-scoreboard", () => Scoreboard(host, GameMode.TDM));
+        yield return ("hud-scoreboard-ffa", () => Scoreboard(host, GameMode.FFA));
+        yield return ("hud-pause", () => Pause(host));
+        yield return ("hud-killcam", () => KillCam(host));
+        yield return ("hud-spectator", () => Spectate(host));
+        yield return ("hud-chat", () => Chat(host));
+        yield return ("hud-round-over", () => Results(host, 2));
+        yield return ("hud-results", () => Results(host, 12));
+        yield return ("hud-ctf", () => Run(host, 3, GameMode.CTF, map: 2));
+    }
+
+    private static void Run(
+        DesktopHost host,
+        float seconds,
+        GameMode mode = GameMode.TDM,
+        int map = 0,
+        Action<VornRoomInfo>? change = null
+    )
+    {
+        WindowMatch.Enter(host, map, mode, change);
+        for (var frame = 0; kv_MatchTimeManagerBase.Instance is { TimeState: RoomTimeState.Countdown }; frame++)
+        {
+            if (frame > 20 * FramesASecond)
+                throw new TimeoutException("The countdown never ended.");
+            host.Frame(1f / FramesASecond);
+        }
+        Wait(host, seconds);
+    }
+
+    private static void Wait(DesktopHost host, float seconds)
+    {
+        for (var frame = 0; frame < seconds * FramesASecond; frame++)
+            host.Frame(1f / FramesASecond);
+    }
+
+    private static void Scoreboard(DesktopHost host, GameMode mode)
+    {
+        Run(host, 4, mode);
+        var menu = kv_PauseMenuBase.Instance!;
+        menu.SetActiveLayouts(LayoutPart.Body);
+        menu.OpenWindow(kv_PauseMenu.ScoreboardWindow);
+    }
+
+    private static void Pause(DesktopHost host)
+    {
+        Run(host, 2);
+        kv_RoomMenu.Instance!.TogglePause();
+    }
+
+    private static void KillCam(DesktopHost host)
+    {
+        Run(host, 2);
+        var bot = kv_AIMananger.GetAllBotsInstanced().First(bot => !bot.References.IsTeamMateOfLocalPlayer());
+        var player = kv_PlayerReferences.LocalPlayer!;
+        var shot = new DamageData
+        {
+            Damage = 500,
+            From = bot.AIName,
+            Cause = DamageCause.Bot,
+            OriginPosition = bot.Transform.Position,
+            HitPoint = player.Transform.Position,
+            VornActor = bot.References.shooterNetwork.BuildPlayer(),
+            ActorViewID = bot.References.shooterNetwork.View?.ViewId ?? 0,
+        };
+        shot.SetGunID(0);
+        player.playerHealthManager.DoDamage(shot);
+        Wait(host, 1.5f);
+    }
+
+    private static void Spectate(DesktopHost host)
+    {
+        Run(host, 2);
+        kv_SpectatorModeBase.Instance!.SetActiveSpectatorMode(true);
+        Wait(host, 1);
+    }
+
+    private static void Chat(DesktopHost host)
+    {
+        Run(host, 2);
+        var chat = kv_RoomChatBase.Instance!;
+        foreach (var line in (string[])["Rush the middle", "<size=80><color=red>covering</color></size>", "gg"])
+        {
+            chat.OnSubmit();
+            ((kv_RoomChat)chat).chatInputField.Text = line;
+            chat.OnSubmit();
+            Wait(host, 0.2f);
+        }
+        chat.OnSubmit();
+        ((kv_RoomChat)chat).chatInputField.Text = "on my way";
+    }
+
+    private static void Results(DesktopHost host, float after)
+    {
+        Run(host, 2, change: room => room.roundStyle = RoundStyle.OneMatch);
+        kv_Vorn.RoomGameMode.SetPointToTeam(3, kv_Vorn.LocalPlayer.Team);
+        Wait(host, 0.5f);
+        kv_Vorn.RoomGameMode.CurrentGameModeLogic()!.FinishRound(kv_GameModeBase.FinishRoundCause.ScoreReached);
+        Wait(host, after);
+    }
+}
