@@ -101,10 +101,10 @@ internal static class ScoreboardWindow
     private static kv_ScoreboardPopUpMenu AddPopUp(Component window)
     {
         var menu = window.Add(new kv_ScoreboardPopUpMenu { options = [new() { Title = "KICK PLAYER" }] });
-        var outside = window.AddPanel("Player menu", Color.Clear).Hidden();
-        outside.AsButton(() => menu.SetActive(false));
-        var list = outside.AddPanel("Options").At(Alignment.TopLeft).Wide(160).Fit().AsColumn(spacing: 2, Theme.Tight);
-        menu.content = outside.SceneObject;
+        var root = window.AddBox("Player menu").Hidden();
+        root.AddPanel("Outside", Color.Clear).AsButton(() => menu.SetActive(false));
+        var list = root.AddPanel("Options").At(Alignment.TopLeft).Wide(160).Fit().AsColumn(spacing: 2, Theme.Tight);
+        menu.content = root.SceneObject;
         menu.listHandler = new()
         {
             PoolList = false,

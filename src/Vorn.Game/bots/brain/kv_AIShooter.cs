@@ -45,7 +45,8 @@ public abstract class kv_AIShooter : kv_Behaviour
 
     public virtual Vector3 TargetPosition => Target?.position ?? Vector3.Zero;
 
-    public bool IsTeamMate => !isOneTeamMode && AITeam == Network.LocalPlayer.GetPlayerTeam();
+    // The local choice, not the property: the property comes back from the room only after the player has spawned.
+    public bool IsTeamMate => !isOneTeamMode && AITeam == kv_Vorn.LocalPlayer.Team;
 
     public Vector3 Position => Transform.LocalPosition;
 

@@ -52,7 +52,7 @@ public static partial class kv_Extensions
 
     /// <summary>Rich text, in which the player's own words are shown literally.</summary>
     public static string NickNameAndRole(this NetPlayer player) =>
-        player.Properties.TryGet<string>(PropertiesKeys.UserRole, out var role)
+        player.Properties.TryGet<string>(PropertiesKeys.UserRole, out var role) && role.Length > 0
             ? $"<b>{RichText.Literal(role)}</b> {RichText.Literal(player.NickName)}"
             : RichText.Literal(player.NickName);
 

@@ -1,0 +1,63 @@
+namespace Vorn.Scenarios;
+
+public class NamePlateTests
+{
+    [Fact]
+    public void Only_team_mates_carry_plates_in_teams()
+    {
+        using var match = Match.Online(players: 3, bots: true);
+        var (master, rival, mate) = (match.Clients[0], match.Clients[1], match.Clients[2]);
+        Assert.True(master.Plates()["Player3"]);
+        Assert.False(master.Plates()["Player2"]);
+        Assert.True(
+            rival
+                .Plates()
+                .Where(plate => plate.Key.StartsWith("Player", StringComparison.Ordinal))
+                .All(plate => !plate.Value)
+        );
+
+        foreach (var client in match.Clients)
+        {
+            var plates = client.Plates();
+            var bots = client.Get(() =>
+                Scenes.FindAll<kv_AIShooter>().Select(bot => (bot.AIName, bot.AITeam)).ToArray()
+            );
+            Assert.True(
+                bots.Any(bot => bot.AITeam == client.Team),
+                $"{client.Name} {client.Team}: {string.Join(", ", bots)}"
+            );
+            Assert.Contains(bots, bot => bot.AITeam != client.Team);
+            Assert.All(bots, bot => Assert.Equal(bot.AITeam == client.Team, plates[bot.AIName]));
+        }
+    }
+
+    [Fact]
+    public void Nobody_carries_a_plate_in_free_for_all_but_a_spectator_sees_them_all()
+    {
+        using var match = Match.Online(GameMode.FFA, players: 2, bots: true);
+        Assert.All(match.Local.Plates(), plate => Assert.False(plate.Value, plate.Key));
+
+        var watcher = match.Join(waitForSpawn: false);
+        watcher.Do(() => kv_SpectatorModeBase.Instance!.SetActiveSpectatorMode(true));
+        match.Run(0.6f);
+        Assert.All(watcher.Plates(), plate => Assert.True(plate.Value, plate.Key));
+    }
+}
+
+internal static class NamePlateSteps
+{
+    extension(Client client)
+    {
+        /// <summary>Whether each other player's and bot's plate would be drawn, by name.</summary>
+        public Dictionary<string, bool> Plates() =>
+            client.Get(() =>
+                Scenes
+                    .FindAll<kv_NamePlateDrawer>()
+                    .Where(plate =>
+                        plate.SceneObject.IsActiveInScene
+                        && plate.GetInParents<kv_PlayerNetwork>() is not { IsMine: true }
+                    )
+                    .ToDictionary(plate => plate.PlayerName, plate => plate.IsShown)
+            );
+    }
+}
