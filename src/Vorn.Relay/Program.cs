@@ -16,16 +16,30 @@ var maxClients = new Option<int>("--max-clients")
     Description = "Connections at once.",
     DefaultValueFactory = _ => new HubOptions().MaxClients,
 };
-var command = new RootCommand("The relay that Vorn's players meet on.") { port, loopback, maxClients };
+var report = new Option<double>("--report-seconds")
+{
+    Description = "Seconds between the log lines that say how busy the relay is.",
+    DefaultValueFactory = _ => 60,
+};
+var command = new RootCommand(
+    "The relay that Vorn's players meet on. It logs one JSON object a line, and stops on SIGTERM."
+)
+{
+    port,
+    loopback,
+    maxClients,
+    report,
+};
 command.SetAction(given =>
     Serve(
         new(given.GetValue(loopback) ? IPAddress.Loopback : IPAddress.Any, given.GetValue(port)),
-        new() { MaxClients = given.GetValue(maxClients) }
+        new() { MaxClients = given.GetValue(maxClients) },
+        Math.Max(0.1, given.GetValue(report))
     )
 );
 return command.Parse(args).Invoke();
 
-static int Serve(IPEndPoint endPoint, HubOptions options)
+static int Serve(IPEndPoint endPoint, HubOptions options, double reportSeconds)
 {
     var builder = Host.CreateEmptyApplicationBuilder(null);
     builder.Logging.AddJsonConsole(format => format.TimestampFormat = "O").AddFilter("Microsoft", LogLevel.Warning);
@@ -33,7 +47,7 @@ static int Serve(IPEndPoint endPoint, HubOptions options)
     var log = host.Services.GetRequiredService<ILogger<RelayServer>>();
     try
     {
-        using var server = new RelayServer(endPoint, options, log);
+        using var server = new RelayServer(endPoint, options, log, reportSeconds);
         host.Start();
         host.WaitForShutdown();
         return 0;

@@ -17,21 +17,36 @@ public sealed class RelayServer : IDisposable
     private readonly Meter meter = new("Vorn.Relay");
     private readonly HashSet<Peer> peers = [];
     private readonly Counter<long> received;
+    private readonly Histogram<double> forwarding;
+    private readonly Waits waits = new();
+    private readonly double reportSeconds;
     private readonly ILogger log;
     private readonly Hub hub;
     private readonly NetManager manager;
     private readonly Thread thread;
     private volatile bool stopping;
+    private long receivedSoFar;
 
     /// <param name="endPoint">Port 0 takes any free one.</param>
+    /// <param name="reportSeconds">How often the log says how busy the relay is.</param>
     /// <exception cref="IOException">The port cannot be opened.</exception>
-    public RelayServer(IPEndPoint endPoint, HubOptions options, ILogger log)
+    public RelayServer(IPEndPoint endPoint, HubOptions options, ILogger log, double reportSeconds = 60)
     {
         this.log = log;
+        this.reportSeconds = reportSeconds;
         hub = new(options, () => clock.Elapsed.TotalSeconds);
-        var dropped = meter.CreateCounter<long>("vorn.relay.dropped");
-        received = meter.CreateCounter<long>("vorn.relay.received");
+        var dropped = meter.CreateCounter<long>(
+            "vorn.relay.dropped",
+            description: "Clients sent away for what they sent"
+        );
+        received = meter.CreateCounter<long>("vorn.relay.received", description: "Messages from clients");
+        forwarding = meter.CreateHistogram<double>(
+            "vorn.relay.forwarding",
+            "ms",
+            "The longest that a message can have waited in the relay before it went on"
+        );
         meter.CreateObservableGauge("vorn.relay.clients", () => hub.ClientCount);
+        meter.CreateObservableGauge("vorn.relay.rooms", () => hub.RoomCount);
         hub.Dropped += (peer, reason) =>
         {
             dropped.Add(1);
@@ -88,10 +103,17 @@ public sealed class RelayServer : IDisposable
         }
     }
 
+    // A message that arrives while the relay sleeps waits for the next poll, and what it causes is sent at the end of
+    // that round; so no message waits longer than from the start of the round before to the end of its own.
     private void Serve()
     {
-        for (var last = clock.Elapsed; !stopping; Thread.Sleep(peers.Count > 0 ? 1 : 20))
+        var last = clock.Elapsed;
+        var previousPoll = last;
+        var nextReport = last.TotalSeconds + reportSeconds;
+        while (!stopping)
         {
+            var poll = clock.Elapsed;
+            long before = receivedSoFar;
             manager.PollEvents();
             hub.Tick();
             foreach (var peer in peers)
@@ -102,10 +124,42 @@ public sealed class RelayServer : IDisposable
             var now = clock.Elapsed;
             manager.ManualUpdate((float)(now - last).TotalMilliseconds);
             last = now;
+
+            var flushed = clock.Elapsed;
+            if (receivedSoFar > before)
+                Waited((flushed - previousPoll).TotalMilliseconds, receivedSoFar - before);
+            previousPoll = poll;
+            if (flushed.TotalSeconds >= nextReport)
+            {
+                Report();
+                nextReport = flushed.TotalSeconds + reportSeconds;
+            }
+            Thread.Sleep(peers.Count > 0 ? 1 : 20);
         }
         hub.Stop();
         manager.Stop(sendDisconnectMessages: false);
         log.LogInformation("Stopped");
+    }
+
+    private void Waited(double ms, long messages)
+    {
+        waits.Add(ms, messages);
+        for (long i = 0; i < messages; i++)
+            forwarding.Record(ms);
+    }
+
+    private void Report()
+    {
+        log.LogInformation(
+            "Serving {Clients} clients in {Rooms} rooms; {Messages} messages in {Seconds} s, forwarded within {ForwardingMsP99} ms at the 99th percentile and {ForwardingMsMax} ms at most",
+            hub.ClientCount,
+            hub.RoomCount,
+            waits.Count,
+            reportSeconds,
+            waits.Percentile(0.99),
+            Math.Round(waits.LongestMs, 2)
+        );
+        waits.Clear();
     }
 
     private void Admit(ConnectionRequest request)
@@ -127,6 +181,7 @@ public sealed class RelayServer : IDisposable
         if (peer is null)
             return;
         received.Add(1);
+        receivedSoFar++;
         try
         {
             if (method != DeliveryMethod.ReliableOrdered || peer.Framing.TryJoin(data, out data))

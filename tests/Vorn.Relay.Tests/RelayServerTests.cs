@@ -30,6 +30,20 @@ public sealed class RelayServerTests
         Assert.Contains($"{server.Port}", Assert.Throws<IOException>(() => Start(server.Port)).Message);
     }
 
+    [Fact]
+    public void A_relay_that_is_not_there_is_named_unreachable()
+    {
+        using var nobody = new System.Net.Sockets.UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        using var link = new UdpLink(
+            RelayAddress.ThisComputer with
+            {
+                Port = ((IPEndPoint)nobody.Client.LocalEndPoint!).Port,
+            }
+        );
+        link.Send(new WireWriter().Encode(new Request.Hello("test", "1", "", false)), reliable: true);
+        Assert.Equal(DisconnectCause.RelayUnreachable, EndOf(link));
+    }
+
     private static RelayServer Start(int port, int maxClients = 8) =>
         new(new IPEndPoint(IPAddress.Loopback, port), new() { MaxClients = maxClients }, NullLogger.Instance);
 

@@ -6,7 +6,7 @@ using Vorn.Protocol;
 namespace Vorn.Tools;
 
 /// <summary>The clients of some rooms, each with a socket of its own, all served by the calling thread.</summary>
-internal sealed class Crowd
+internal sealed class Crowd : IDisposable
 {
     private const double StreamSeconds = 0.1;
     private const int StatesToAnEvent = 10;
@@ -50,6 +50,8 @@ internal sealed class Crowd
     }
 
     public void Idle(double seconds) => Serve(seconds, streaming: false);
+
+    public void Dispose() => clients.ForEach(client => client.Stop());
 
     private void Serve(double seconds, bool streaming)
     {
@@ -103,6 +105,8 @@ internal sealed class Crowd
         public double NextSend { get; set; }
 
         public bool IsSeated => view != 0 && relay.ConnectionState == ConnectionState.Connected;
+
+        public void Stop() => manager.Stop();
 
         public void Serve(bool streaming)
         {

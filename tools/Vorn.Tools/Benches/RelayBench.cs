@@ -1,7 +1,9 @@
+using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Text.Json;
 using Vorn.Relay;
 
 namespace Vorn.Tools;
@@ -11,27 +13,57 @@ internal static class RelayBench
 {
     public const int RoomSize = 16;
 
-    private const int Threads = 4;
-    private const double JoiningSeconds = 60;
+    private const double JoiningSeconds = 90;
     private const double WarmingSeconds = 3;
-    private const double DrainingSeconds = 2;
+    private const double DrainingSeconds = 3;
+    private const double MostForwardingMs = 10;
+    private const double MostMegabytes = 300;
 
     public static Command Create()
     {
         var clients = new Option<int>("--clients") { DefaultValueFactory = _ => 1024 };
         var seconds = new Option<double>("--seconds") { DefaultValueFactory = _ => 15 };
-        var command = new Command("relay", "Rooms of 16 that stream ten times a second.") { clients, seconds };
-        command.SetAction(line => Run(Math.Max(1, line.GetValue(clients) / RoomSize), line.GetValue(seconds)));
+        var grow = new Option<int>("--grow")
+        {
+            Description = "After a run that holds, go again with this many more clients, until one fails.",
+        };
+        var threads = new Option<int>("--threads")
+        {
+            Description = "Threads that drive the clients.",
+            DefaultValueFactory = _ => Math.Clamp(Environment.ProcessorCount / 2, 2, 8),
+        };
+        var command = new Command("relay", "Rooms of 16 that stream ten times a second.")
+        {
+            clients,
+            seconds,
+            grow,
+            threads,
+        };
+        command.SetAction(line =>
+        {
+            int count = Math.Max(RoomSize, line.GetValue(clients));
+            int step = line.GetValue(grow);
+            var (held, failed) = (0, 0);
+            for (bool holds = true; holds && failed == 0; count += step)
+            {
+                holds = Run(count / RoomSize, line.GetValue(seconds), line.GetValue(threads));
+                (held, failed) = holds ? (count, 0) : (held, count);
+                if (step <= 0)
+                    return holds ? 0 : 1;
+            }
+            Figures.Print(new { holds = held, failsAt = failed });
+            return held > 0 ? 0 : 1;
+        });
         return command;
     }
 
-    private static int Run(int rooms, double seconds)
+    private static bool Run(int rooms, double seconds, int threads)
     {
         var port = FreePort();
-        using var relay = StartRelay(port, rooms * RoomSize);
+        using var relay = new RelayProcess(port, rooms * RoomSize);
         var crowds = Enumerable
             .Range(0, rooms)
-            .GroupBy(room => room % Threads)
+            .GroupBy(room => room % threads)
             .Select(share => new Crowd(share, port))
             .ToList();
         try
@@ -43,25 +75,32 @@ internal static class RelayBench
 
             Everyone(crowd => crowd.Join(JoiningSeconds));
             Everyone(crowd => crowd.Stream(WarmingSeconds));
+            var started = Stopwatch.GetTimestamp();
             Everyone(crowd => crowd.Stream(seconds, measured: true));
+            var ended = Stopwatch.GetTimestamp();
             Everyone(crowd => crowd.Idle(DrainingSeconds));
 
             var (seated, lost) = (crowds.Sum(crowd => crowd.Seated), crowds.Sum(crowd => crowd.ReliableOwed));
+            var reports = relay.ReportsBetween(started, ended);
+            double forwarding = reports.Count > 0 ? reports.Max(report => report.P99) : double.NaN;
+            double peakMb = Figures.PeakMb(relay.Process);
             Figures.Print(
                 new
                 {
                     clients = seated,
-                    messagesPerSecond = (int)(crowds.Sum(crowd => crowd.Latencies.Count) / seconds),
-                    latencyMsP99 = Figures.P99([.. crowds.SelectMany(crowd => crowd.Latencies)]),
+                    statesPerSecond = (int)(crowds.Sum(crowd => crowd.Latencies.Count) / seconds),
+                    forwardingMsP99 = forwarding,
+                    forwardingMsMax = reports.Count > 0 ? reports.Max(report => report.Longest) : double.NaN,
+                    endToEndMsP99 = Figures.P99([.. crowds.SelectMany(crowd => crowd.Latencies)]),
                     lost,
-                    peakMb = Figures.PeakMb(relay),
+                    peakMb,
                 }
             );
-            return seated == rooms * RoomSize && lost == 0 ? 0 : 1;
+            return seated == rooms * RoomSize && lost == 0 && forwarding < MostForwardingMs && peakMb < MostMegabytes;
         }
         finally
         {
-            relay.Kill();
+            crowds.ForEach(crowd => crowd.Dispose());
         }
     }
 
@@ -71,22 +110,59 @@ internal static class RelayBench
         return probe.Client.LocalEndPoint is IPEndPoint bound ? bound.Port : 0;
     }
 
-    private static Process StartRelay(int port, int clients)
+    /// <summary>The relay program, which says each second how long it kept messages.</summary>
+    private sealed class RelayProcess : IDisposable
     {
-        string[] arguments =
-        [
-            typeof(RelayServer).Assembly.Location,
-            "--loopback",
-            $"--port={port}",
-            $"--max-clients={clients}",
-        ];
-        var relay =
-            Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })
-            ?? throw new InvalidOperationException("The relay did not start.");
+        private readonly ConcurrentQueue<(long At, double P99, double Longest)> reports = [];
 
-        // Its first line says that it listens; the rest is read only so that the pipe never fills.
-        relay.StandardOutput.ReadLine();
-        _ = relay.StandardOutput.ReadToEndAsync();
-        return relay;
+        public RelayProcess(int port, int clients)
+        {
+            string[] arguments =
+            [
+                typeof(RelayServer).Assembly.Location,
+                "--loopback",
+                $"--port={port}",
+                $"--max-clients={clients}",
+                "--report-seconds=1",
+            ];
+            Process =
+                Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })
+                ?? throw new InvalidOperationException("The relay did not start.");
+
+            // Its first line says that it listens.
+            Process.StandardOutput.ReadLine();
+            Task.Factory.StartNew(Read, TaskCreationOptions.LongRunning);
+        }
+
+        public Process Process { get; }
+
+        /// <summary>The reports of the seconds that lie wholly inside the span.</summary>
+        public List<(long At, double P99, double Longest)> ReportsBetween(long start, long end)
+        {
+            long second = Stopwatch.Frequency;
+            return [.. reports.Where(report => report.At >= start + second && report.At <= end)];
+        }
+
+        public void Dispose()
+        {
+            Process.Kill();
+            Process.WaitForExit();
+            Process.Dispose();
+        }
+
+        private void Read()
+        {
+            while (Process.StandardOutput.ReadLine() is { } line)
+            {
+                using var entry = JsonDocument.Parse(line);
+                if (
+                    entry.RootElement.GetProperty("State") is var state
+                    && state.TryGetProperty("ForwardingMsP99", out var p99)
+                )
+                    reports.Enqueue(
+                        (Stopwatch.GetTimestamp(), p99.GetDouble(), state.GetProperty("ForwardingMsMax").GetDouble())
+                    );
+            }
+        }
     }
 }
