@@ -19,7 +19,9 @@ internal ref struct WireReader(ReadOnlyMemory<byte> message)
             var result = read(ref fields);
             return fields.reader.End ? result : throw new ProtocolException("bytes after the end of a message");
         }
-        catch (Exception e) when (e is MessagePackSerializationException or EndOfStreamException or OverflowException)
+        // The reader of the format has more ways to fail than it documents, such as a string whose length runs past
+        // the end; reading touches nothing but the message, so whatever it throws means that the message is bad.
+        catch (Exception e) when (e is not ProtocolException)
         {
             throw new ProtocolException("a field is missing or has the wrong type");
         }
