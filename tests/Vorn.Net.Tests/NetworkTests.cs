@@ -114,6 +114,18 @@ public sealed class NetworkTests : IDisposable, INetListener
     }
 
     [Fact]
+    public void The_same_password_makes_a_different_key_for_each_room_and_is_never_sent()
+    {
+        var setup = new RoomSetup { Password = "secret" };
+        var (first, second) = (setup.ToRequest("One"), setup.ToRequest("Two"));
+        Assert.NotEqual(first.Salt, second.Salt);
+        Assert.NotEqual(first.Key, second.Key);
+        Assert.Equal(RoomPassword.DeriveKey("secret", first.Salt), first.Key);
+        var sent = new WireWriter().Encode(first).ToArray();
+        Assert.True(sent.AsSpan().IndexOf("secret"u8) < 0);
+    }
+
+    [Fact]
     public void Mutated_messages_leave_an_honest_room_served()
     {
         var relay = new MemoryRelay(() => Time.Uptime);

@@ -9,6 +9,9 @@ internal sealed class Caller(MemoryLink link)
 
     public List<Notice> Notices { get; } = [];
 
+    /// <summary>Every message as it arrived.</summary>
+    public List<byte[]> Received { get; } = [];
+
     public Notice.Joined Seat => Heard<Notice.Joined>()[^1];
 
     public int FirstView => ViewIds.FirstOf(Seat.ViewBlock);
@@ -27,6 +30,9 @@ internal sealed class Caller(MemoryLink link)
     public void Listen()
     {
         while (link.Receive() is { } message)
+        {
+            Received.Add(message);
             Notices.Add(NoticeCodec.Decode(message));
+        }
     }
 }

@@ -67,6 +67,35 @@ public sealed class LobbyTests
     }
 
     [Fact]
+    public void A_private_room_is_never_joined_without_its_password_and_its_key_goes_to_no_one()
+    {
+        var salt = RoomPassword.RandomBytes();
+        var key = RoomPassword.DeriveKey("secret", salt);
+        var host = exchange
+            .Connect("host")
+            .Says(new Request.CreateRoom("Den", 0, true, true, [], [], salt, key), new Request.SetAccess(true, true));
+        var browser = exchange.Connect().Says(new Request.JoinLobby(), new Request.FindFriends(["host"]));
+        var random = exchange.Connect().Says(new Request.JoinRandom([], []));
+        exchange.Run();
+        var friend = exchange.Join("Den", "friend");
+        var challenge = Assert.Single(friend.Heard<Notice.Challenge>());
+        friend.Says(new Request.Prove(RoomPassword.Prove(key, challenge.Nonce)));
+        var guesser = exchange.Join("Den", "guesser");
+        guesser.Says(new Request.Prove(RoomPassword.Prove(RoomPassword.DeriveKey("guess", salt), challenge.Nonce)));
+        exchange.Run(2);
+
+        Assert.True(Assert.Single(browser.Heard<Notice.LobbyJoined>()[0].Rooms).IsPrivate);
+        Assert.Equal(JoinFailure.NoMatchFound, random.Refusal);
+        Assert.Equal(2, friend.Seat.Members.Length);
+        Assert.Equal(JoinFailure.WrongPassword, guesser.Refusal);
+        Assert.Empty(guesser.Heard<Notice.Joined>());
+        Assert.All(
+            new[] { host, browser, random, friend, guesser }.SelectMany(caller => caller.Received),
+            message => Assert.True(message.AsSpan().IndexOf(key) < 0, "a message holds the room's key")
+        );
+    }
+
+    [Fact]
     public void Chat_remembers_a_channel_and_keeps_a_whisper_between_two()
     {
         var subscribe = new Request.Subscribe(["lobby"], History: 10);

@@ -28,11 +28,23 @@ public sealed class RelayProgramTests
     [Fact]
     public void It_logs_a_json_object_a_line_and_on_sigterm_tells_its_clients_and_stops()
     {
+        var salt = RoomPassword.RandomBytes();
+        var key = RoomPassword.DeriveKey("secret", salt);
         using var relay = new RelayProgram("--port=0", "--loopback", "--report-seconds=0.2");
         using var player = new Speaker(relay.Port, "player");
+        player.Says(new Request.CreateRoom("Den", 0, true, true, [], [], salt, key));
         using var stranger = new Speaker(relay.Port, protocol: Request.ProtocolVersion + 1);
-        Speaker.Until([player, stranger], () => player.Notices.Count > 0 && stranger.Ended is not null);
+        Speaker.Until([player, stranger], () => player.Heard<Notice.Joined>().Count == 1 && stranger.Ended is not null);
+        using var guesser = new Speaker(relay.Port, "guesser").Says(new Request.JoinRoom("Den"));
+        Speaker.Until([guesser], () => guesser.Heard<Notice.Challenge>().Count == 1);
+        var challenge = guesser.Heard<Notice.Challenge>()[0];
+        guesser.Says(
+            new Request.Prove(RoomPassword.Prove(RoomPassword.DeriveKey("guess", challenge.Salt), challenge.Nonce)),
+            new Request.Prove(new byte[RoomPassword.Size + 1])
+        );
+        Speaker.Until([guesser], () => guesser.Ended is not null);
         Assert.Equal(DisconnectCause.WrongProtocolVersion, stranger.Ended);
+        Assert.Equal(DisconnectCause.BadMessage, guesser.Ended);
         relay.WaitForLine(entry => entry.Message.StartsWith("Serving 1 clients"));
 
         Assert.Equal(0, kill(relay.Id, Terminate));
@@ -46,6 +58,12 @@ public sealed class RelayProgramTests
             entry => entry is { Level: "Warning", Message: "Dropped 127.0.0.1: another protocol version" }
         );
         Assert.Equal("Stopped", entries[^1].Message);
+        Assert.DoesNotContain(
+            relay.Output.Split('\n'),
+            line =>
+                line.Contains(Convert.ToBase64String(key))
+                || line.Contains(Convert.ToHexString(key), StringComparison.OrdinalIgnoreCase)
+        );
     }
 
     [Fact]
