@@ -13,6 +13,8 @@ public sealed class RelayServer : IDisposable
     /// <summary>Reliable packets that may wait for one client before it counts as too slow.</summary>
     private const int MostBacklog = 4096;
 
+    private static readonly TimeSpan BacklogCheck = TimeSpan.FromSeconds(0.1);
+
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly Meter meter = new("Vorn.Relay");
     private readonly HashSet<Peer> peers = [];
@@ -64,6 +66,12 @@ public sealed class RelayServer : IDisposable
             AutoRecycle = true,
             IPv6Enabled = false,
             MaxFragmentsCount = 1,
+            // Without these, every datagram sent or received leaves garbage behind, and collecting it stalls the
+            // forwarding of everything else.
+            UseNativeSockets = true,
+            PacketPoolSize = 65536,
+            // A poll takes everything that waits: what it leaves would wait a whole round more.
+            MaxPacketPerManualReceive = 65536,
             DisconnectTimeout = (int)(Limits.SilenceSeconds * 1000),
         };
         if (!IsFree(endPoint) || !manager.StartInManualMode(endPoint.Address, IPAddress.IPv6Any, endPoint.Port))
@@ -110,18 +118,21 @@ public sealed class RelayServer : IDisposable
         var last = clock.Elapsed;
         var previousPoll = last;
         var nextReport = last.TotalSeconds + reportSeconds;
+        var nextBacklogCheck = last;
+        var pausedBefore = GC.GetTotalPauseDuration();
         while (!stopping)
         {
             var poll = clock.Elapsed;
             long before = receivedSoFar;
             manager.PollEvents();
             hub.Tick();
-            foreach (var peer in peers)
+            var now = clock.Elapsed;
+            if (now >= nextBacklogCheck)
             {
-                if (peer.Backlog > MostBacklog)
+                nextBacklogCheck = now + BacklogCheck;
+                foreach (var peer in peers.Where(peer => peer.Backlog > MostBacklog).ToList())
                     hub.Drop(peer.Connection, DisconnectCause.TooMuchTraffic, "it does not keep up");
             }
-            var now = clock.Elapsed;
             manager.ManualUpdate((float)(now - last).TotalMilliseconds);
             last = now;
 
@@ -131,7 +142,9 @@ public sealed class RelayServer : IDisposable
             previousPoll = poll;
             if (flushed.TotalSeconds >= nextReport)
             {
-                Report();
+                var paused = GC.GetTotalPauseDuration();
+                Report(paused - pausedBefore);
+                pausedBefore = paused;
                 nextReport = flushed.TotalSeconds + reportSeconds;
             }
             Thread.Sleep(peers.Count > 0 ? 1 : 20);
@@ -148,16 +161,17 @@ public sealed class RelayServer : IDisposable
             forwarding.Record(ms);
     }
 
-    private void Report()
+    private void Report(TimeSpan paused)
     {
         log.LogInformation(
-            "Serving {Clients} clients in {Rooms} rooms; {Messages} messages in {Seconds} s, forwarded within {ForwardingMsP99} ms at the 99th percentile and {ForwardingMsMax} ms at most",
+            "Serving {Clients} clients in {Rooms} rooms; {Messages} messages in {Seconds} s, forwarded within {ForwardingMsP99} ms at the 99th percentile and {ForwardingMsMax} ms at most; {GcPauseMs} ms paused for garbage collection",
             hub.ClientCount,
             hub.RoomCount,
             waits.Count,
             reportSeconds,
             waits.Percentile(0.99),
-            Math.Round(waits.LongestMs, 2)
+            Math.Round(waits.LongestMs, 2),
+            Math.Round(paused.TotalMilliseconds, 1)
         );
         waits.Clear();
     }

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Diagnostics;
 using System.Net;
@@ -18,6 +17,7 @@ internal static class RelayBench
     private const double DrainingSeconds = 3;
     private const double MostForwardingMs = 10;
     private const double MostMegabytes = 300;
+    private const double StreamStep = 0.05;
 
     public static Command Create()
     {
@@ -60,7 +60,7 @@ internal static class RelayBench
     private static bool Run(int rooms, double seconds, int threads)
     {
         var port = FreePort();
-        using var relay = new RelayProcess(port, rooms * RoomSize);
+        using var relay = new RelayProcess(port, rooms * RoomSize, seconds);
         var crowds = Enumerable
             .Range(0, rooms)
             .GroupBy(room => room % threads)
@@ -73,16 +73,27 @@ internal static class RelayBench
                     crowds.Select(crowd => Task.Factory.StartNew(() => work(crowd), TaskCreationOptions.LongRunning))
                 );
 
+            // Forwarding is timed from one client's send to another's receipt, on the clock that all processes here
+            // share, so it holds both clients' queues as well as the relay's. The relay's own report, which covers the
+            // same span, bounds from above how long a message can have waited inside it.
+            void StreamUntilReport()
+            {
+                for (int reports = relay.Reports.Count; relay.Reports.Count == reports; )
+                    Everyone(crowd => crowd.Stream(StreamStep));
+            }
+
             Everyone(crowd => crowd.Join(JoiningSeconds));
             Everyone(crowd => crowd.Stream(WarmingSeconds));
-            var started = Stopwatch.GetTimestamp();
+            StreamUntilReport();
+            var (started, cpuBefore) = (Stopwatch.GetTimestamp(), CpuSeconds(relay.Process));
             Everyone(crowd => crowd.Stream(seconds, measured: true));
-            var ended = Stopwatch.GetTimestamp();
+            var (ended, cpuAfter) = (Stopwatch.GetTimestamp(), CpuSeconds(relay.Process));
+            StreamUntilReport();
+            var report = relay.Reports[^1];
             Everyone(crowd => crowd.Idle(DrainingSeconds));
 
             var (seated, lost) = (crowds.Sum(crowd => crowd.Seated), crowds.Sum(crowd => crowd.ReliableOwed));
-            var reports = relay.ReportsBetween(started, ended);
-            double forwarding = reports.Count > 0 ? reports.Max(report => report.P99) : double.NaN;
+            double forwarding = Figures.P99([.. crowds.SelectMany(crowd => crowd.Latencies)]);
             double peakMb = Figures.PeakMb(relay.Process);
             Figures.Print(
                 new
@@ -90,10 +101,16 @@ internal static class RelayBench
                     clients = seated,
                     statesPerSecond = (int)(crowds.Sum(crowd => crowd.Latencies.Count) / seconds),
                     forwardingMsP99 = forwarding,
-                    forwardingMsMax = reports.Count > 0 ? reports.Max(report => report.Longest) : double.NaN,
-                    endToEndMsP99 = Figures.P99([.. crowds.SelectMany(crowd => crowd.Latencies)]),
+                    relayBoundMsP99 = report.P99,
+                    relayBoundMsMax = report.Longest,
                     lost,
+                    relayCores = Math.Round(
+                        (cpuAfter - cpuBefore) / Stopwatch.GetElapsedTime(started, ended).TotalSeconds,
+                        2
+                    ),
+                    relayGcPauseMs = report.GcPauseMs,
                     peakMb,
+                    loadAverage = LoadAverage(),
                 }
             );
             return seated == rooms * RoomSize && lost == 0 && forwarding < MostForwardingMs && peakMb < MostMegabytes;
@@ -104,18 +121,35 @@ internal static class RelayBench
         }
     }
 
+    private static double CpuSeconds(Process process)
+    {
+        process.Refresh();
+        return process.TotalProcessorTime.TotalSeconds;
+    }
+
+    // What else the computer was doing bears on every figure here.
+    private static double LoadAverage() =>
+        File.Exists("/proc/loadavg")
+            ? double.Parse(
+                File.ReadAllText("/proc/loadavg").Split(' ')[0],
+                System.Globalization.CultureInfo.InvariantCulture
+            )
+            : double.NaN;
+
     private static int FreePort()
     {
         using var probe = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
         return probe.Client.LocalEndPoint is IPEndPoint bound ? bound.Port : 0;
     }
 
-    /// <summary>The relay program, which says each second how long it kept messages.</summary>
+    private sealed record Report(double P99, double Longest, double GcPauseMs);
+
+    /// <summary>The relay program, which says how long it kept messages once each measured span.</summary>
     private sealed class RelayProcess : IDisposable
     {
-        private readonly ConcurrentQueue<(long At, double P99, double Longest)> reports = [];
+        private readonly List<Report> reports = [];
 
-        public RelayProcess(int port, int clients)
+        public RelayProcess(int port, int clients, double reportSeconds)
         {
             string[] arguments =
             [
@@ -123,7 +157,7 @@ internal static class RelayBench
                 "--loopback",
                 $"--port={port}",
                 $"--max-clients={clients}",
-                "--report-seconds=1",
+                string.Create(System.Globalization.CultureInfo.InvariantCulture, $"--report-seconds={reportSeconds}"),
             ];
             Process =
                 Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })
@@ -136,11 +170,13 @@ internal static class RelayBench
 
         public Process Process { get; }
 
-        /// <summary>The reports of the seconds that lie wholly inside the span.</summary>
-        public List<(long At, double P99, double Longest)> ReportsBetween(long start, long end)
+        public List<Report> Reports
         {
-            long second = Stopwatch.Frequency;
-            return [.. reports.Where(report => report.At >= start + second && report.At <= end)];
+            get
+            {
+                lock (reports)
+                    return [.. reports];
+            }
         }
 
         public void Dispose()
@@ -159,9 +195,16 @@ internal static class RelayBench
                     entry.RootElement.GetProperty("State") is var state
                     && state.TryGetProperty("ForwardingMsP99", out var p99)
                 )
-                    reports.Enqueue(
-                        (Stopwatch.GetTimestamp(), p99.GetDouble(), state.GetProperty("ForwardingMsMax").GetDouble())
-                    );
+                {
+                    lock (reports)
+                        reports.Add(
+                            new(
+                                p99.GetDouble(),
+                                state.GetProperty("ForwardingMsMax").GetDouble(),
+                                state.GetProperty("GcPauseMs").GetDouble()
+                            )
+                        );
+                }
             }
         }
     }
