@@ -192,6 +192,11 @@ public static class ControlWidgets
         var face = parent.AddPanel(name, Color.Clear);
         face.Add(new Mask());
         var content = face.AddColumn("Content", spacing).Dock(Alignment.Top, 0).Fit();
+        // The bar comes over the right edge, where it would hide the ends of lines and the buttons of rows.
+        content.Padding = content.Padding with
+        {
+            Right = content.Padding.Right + ScrollBarWidth + 2,
+        };
         var track = face.AddPanel("Bar", Theme.Well).Dock(Alignment.Right, ScrollBarWidth).Hidden();
         var thumb = track.AddImage("Thumb", color: Theme.Muted.Shade(0.7f));
         var bar = track.Add(

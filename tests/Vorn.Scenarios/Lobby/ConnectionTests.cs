@@ -101,6 +101,7 @@ public sealed class ConnectionTests
         Assert.False(bo.Sees("between us"));
         bo.Click("@Ada");
         bo.WaitFor("Ada: between us");
+        Assert.False(bo.Sees("Bo Ray:Ada"));
 
         Assert.True(ada.Sees("0/0"));
         ada.AddFriend("a/b");

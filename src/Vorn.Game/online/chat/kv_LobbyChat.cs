@@ -87,7 +87,9 @@ public class kv_LobbyChat : Component, IChatListener
             return;
         }
         selectedChannelName = name;
-        ChannelText?.Text = RichText.Literal(name.ToUpperInvariant());
+        // A private channel's name joins both ends; the player knows it by the other one.
+        var caption = channel.Partner is { } partner ? $"@{partner}" : name;
+        ChannelText?.Text = RichText.Literal(caption.ToUpperInvariant());
         CurrentChannelText.Text = string.Join(
             '\n',
             channel.Messages.Select(line => $"<b>{RichText.Literal(line.Sender)}:</b> {TextOf(line.Content)}")
