@@ -23,18 +23,19 @@ public sealed class UdpRelayScenarios
         );
         var guest = match.Clients[1];
         guest.Do(() =>
-            Network.EventReceived += received =>
-            {
-                if (
-                    received is { Code: RecordsCode, Content: PropertyTable table }
-                    && table.TryGet<DamageData>("damage", out var d)
-                    && table.TryGet<BulletData>("bullet", out var b)
-                )
-                    heard =
-                        $"{d.Damage} {d.From} {d.Cause} {d.GunID} {d.HitPoint} {d.IsHeadShot} {d.ActorViewID} {d.SpecialWeaponName} | "
-                        + $"{b.Damage} {b.Position} {b.Speed} {b.WeaponID} {b.IsLocalPlayer} {b.ActorViewID} {b.isNetwork}";
-            }
-        );
+        {
+            heard = null;
+            kv_Network.AddNetworkCallback(
+                RecordsCode,
+                table =>
+                {
+                    if (table.TryGet<DamageData>("damage", out var d) && table.TryGet<BulletData>("bullet", out var b))
+                        heard =
+                            $"{d.Damage} {d.From} {d.Cause} {d.GunID} {d.HitPoint} {d.IsHeadShot} {d.ActorViewID} {d.SpecialWeaponName} | "
+                            + $"{b.Damage} {b.Position} {b.Speed} {b.WeaponID} {b.IsLocalPlayer} {b.ActorViewID} {b.isNetwork}";
+                }
+            );
+        });
 
         var damage = new DamageData
         {
