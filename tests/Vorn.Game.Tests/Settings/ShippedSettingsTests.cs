@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vorn.Content;
 using ValueType = Vorn.Runtime.Settings.kv_RuntimeSettingsProfile.ValueType;
 
@@ -46,6 +47,18 @@ public sealed class ShippedSettingsTests : InstalledGame
         Assert.Equal("Knife", weapons[kv_GameData.CoreSettings.quickMeeleWeaponID].Name);
         Assert.All(new[] { -1, 12, 299, 300 }, id => Assert.Same(weapons[0], data.GetWeapon(id)));
         Assert.Equal([GameMode.TDM, GameMode.FFA, GameMode.CTF], data.gameModes.Select(mode => mode.gameMode).Order());
+    }
+
+    [Fact]
+    public void A_players_root_is_on_one_layer_that_his_own_hits_leave_out()
+    {
+        var layers = kv_GameData.TagsAndLayerSettings;
+
+        Assert.All(
+            new[] { layers.LocalPlayerRootLayer, layers.RemotePlayerRootLayer },
+            root => Assert.Equal(1, BitOperations.PopCount((uint)root.Bits))
+        );
+        Assert.Equal(0, layers.LocalPlayerHitableLayers.Bits & layers.LocalPlayerRootLayer.Bits);
     }
 
     [Fact]
