@@ -18,7 +18,7 @@ public sealed class Transform : Component
 
     public Transform Root => Parent?.Root ?? this;
 
-    public IReadOnlyList<Transform> Children => children;
+    public ChildList Children => new(children);
 
     /// <summary>Grows whenever a child is added, removed or reordered.</summary>
     public int ChildrenVersion { get; private set; }

@@ -78,7 +78,9 @@ public sealed class NetView : Component
         if (!Network.InRoom)
             return;
         bool onlyHere = to == Network.LocalPlayer.ActorNumber || (to == Recipient.Master && Network.IsMasterClient);
-        if (!onlyHere)
+
+        // An offline room never has anybody else, nor a joiner for buffered calls.
+        if (!onlyHere && !Network.OfflineMode)
             Network.SendInRoom(
                 new Request.Call(
                     to == Recipient.All ? Recipient.Others : to,

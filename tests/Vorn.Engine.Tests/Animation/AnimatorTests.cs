@@ -140,6 +140,25 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void An_override_that_moves_more_holds_nothing_still_on_animators_that_start_later()
+    {
+        var clip = At(1);
+        graph.AddLayer().Add("Idle", clip);
+        var first = Start();
+        host.Step();
+        first.SetOverride(clip, new ClipBuilder("Wide", 1).Move("Body", (0, 3, 0, 0)).Build());
+        host.Step();
+
+        var later = first.CopyObject().Transform.FindDeep("Body")!;
+        host.Step();
+        later.LocalPosition = new(7, 0, 0);
+        host.Step();
+
+        Assert.Equal(3, arm.Parent!.LocalPosition.X);
+        Assert.Equal(7, later.LocalPosition.X);
+    }
+
+    [Fact]
     public void A_clip_player_holds_the_last_pose_then_lets_go()
     {
         var counter = model.Add(new Counter());

@@ -13,6 +13,9 @@ public sealed class AnimatorGraph : Asset
 
     public IReadOnlyList<GraphParameter> Parameters => parameters;
 
+    /// <summary>Worked out by the first animator that plays the graph, for all the rest.</summary>
+    internal PoseLayout? Layout { get; set; }
+
     public IReadOnlyList<GraphLayer> Layers => layers;
 
     public AnimatorGraph Float(MotionName parameter, float initial = 0) =>
@@ -30,6 +33,7 @@ public sealed class AnimatorGraph : Asset
     public GraphLayer AddLayer(GraphLayer? layer = null)
     {
         layers.Add(layer ?? new GraphLayer());
+        Layout = null;
         return layers[^1];
     }
 

@@ -3,27 +3,40 @@ using System.Runtime.InteropServices;
 namespace Vorn.Engine;
 
 /// <summary>Mixes clips, layer over layer, and writes the result to the objects under a root.</summary>
-internal sealed class Pose(Transform root)
+internal sealed class Pose
 {
-    private readonly List<Slot> slots = [];
-    private readonly Dictionary<TrackTarget, int> slotOfTarget = [];
-    private readonly Dictionary<(MotionClip, IReadOnlySet<string>?), int[]> slotsOfClip = [];
+    private readonly Transform root;
+    private readonly List<Slot> slots;
+    private PoseLayout layout;
+
+    /// <param name="layout">Shared with other poses of the same graph, whose objects are found and noted at once.</param>
+    public Pose(Transform root, PoseLayout? layout = null)
+    {
+        (this.root, this.layout) = (root, layout ?? new());
+        slots = new(this.layout.Targets.Count);
+        Grow();
+    }
 
     private Span<Slot> Slots => CollectionsMarshal.AsSpan(slots);
 
     /// <summary>Finds the objects that a clip moves, and notes how they rest. Gives -1 for a track to leave out.</summary>
     public int[] Bind(MotionClip clip, IReadOnlySet<string>? mask = null)
     {
-        if (slotsOfClip.TryGetValue((clip, mask), out var bound))
+        if (layout.TryGet(clip, mask, out var bound))
             return bound;
 
-        bound = new int[clip.Tracks.Length];
-        for (var i = 0; i < bound.Length; i++)
-        {
-            var target = clip.Tracks[i].Target;
-            bound[i] = mask?.Contains(target.Path) == false ? -1 : SlotFor(target);
-        }
-        return slotsOfClip[(clip, mask)] = bound;
+        if (layout.IsShared)
+            layout = layout.Unshared();
+        bound = layout.Add(clip, mask);
+        Grow();
+        return bound;
+    }
+
+    /// <summary>Hands the layout on to other poses of the same graph.</summary>
+    public PoseLayout Share()
+    {
+        layout.IsShared = true;
+        return layout;
     }
 
     /// <summary>Looks for the objects again after the hierarchy has changed. Those found before keep their rest.</summary>
@@ -57,15 +70,14 @@ internal sealed class Pose(Transform root)
             slot.Write();
     }
 
-    private int SlotFor(TrackTarget target)
+    private void Grow()
     {
-        if (slotOfTarget.TryGetValue(target, out var index))
-            return index;
-
-        var slot = new Slot(target);
-        slot.Attach(root);
-        slots.Add(slot);
-        return slotOfTarget[target] = slots.Count - 1;
+        for (var i = slots.Count; i < layout.Targets.Count; i++)
+        {
+            var slot = new Slot(layout.Targets[i]);
+            slot.Attach(root);
+            slots.Add(slot);
+        }
     }
 
     private struct Slot(TrackTarget target)

@@ -7,22 +7,47 @@ namespace Vorn.Engine;
 /// <summary>One copy operation, with its map from originals to copies.</summary>
 internal sealed class Copier
 {
-    private readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
+    // A soldier's copy maps thousands of parts. Growing a fresh table to that size for every copy cost more than the copy.
+    [ThreadStatic]
+    private static Stack<Dictionary<object, object>>? spareTables;
+
+    private readonly Dictionary<object, object> copies =
+        spareTables?.TryPop(out var spare) == true ? spare : new(ReferenceEqualityComparer.Instance);
 
     public SceneObject CopyTree(SceneObject source)
     {
-        List<Component> originals = [];
-        var root = CopyStructure(source, originals);
-        foreach (var original in originals)
-            CopyFields(original, copies[original]);
-        return root;
+        try
+        {
+            List<Component> originals = [];
+            var root = CopyStructure(source, originals);
+            foreach (var original in originals)
+                CopyFields(original, copies[original]);
+            return root;
+        }
+        finally
+        {
+            Recycle();
+        }
     }
 
     public object CopyAsset(Asset source)
     {
-        var copy = Construct(source);
-        CopyFields(source, copy);
-        return copy;
+        try
+        {
+            var copy = Construct(source);
+            CopyFields(source, copy);
+            return copy;
+        }
+        finally
+        {
+            Recycle();
+        }
+    }
+
+    private void Recycle()
+    {
+        copies.Clear();
+        (spareTables ??= []).Push(copies);
     }
 
     [UnsafeAccessor(UnsafeAccessorKind.Method, Name = nameof(MemberwiseClone))]
@@ -38,10 +63,11 @@ internal sealed class Copier
         copies[source] = copy;
         copies[source.Transform] = copy.Transform;
 
-        foreach (var component in source.Components.Skip(1))
+        var components = source.Components;
+        for (var i = 1; i < components.Count; i++)
         {
-            copy.Attach((Component)Construct(component));
-            originals.Add(component);
+            copy.Attach((Component)Construct(components[i]));
+            originals.Add(components[i]);
         }
         foreach (var child in source.Transform.Children)
             copy.Transform.Adopt(CopyStructure(child.SceneObject, originals).Transform);
@@ -53,7 +79,9 @@ internal sealed class Copier
 
     private void CopyFields(object source, object copy)
     {
-        foreach (var field in CopyPlan.For(source.GetType()).Copied)
+        var plan = CopyPlan.For(source.GetType());
+        plan.CopyValues?.Invoke(source, copy);
+        foreach (var field in plan.Copied)
             field.SetValue(copy, Map(field.GetValue(source)));
     }
 

@@ -1,11 +1,14 @@
 using System.Collections;
+using System.Linq.Expressions;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
 namespace Vorn.Engine;
 
 /// <summary>Which fields of a type a copy takes over, and which it clears.</summary>
-internal sealed record CopyPlan(FieldInfo[] Copied, FieldInfo[] Cleared)
+/// <param name="Copied">Fields that go through <see cref="Copier"/>, one by one.</param>
+/// <param name="CopyValues">Takes over the plain values all at once, where reading them one by one would box each.</param>
+internal sealed record CopyPlan(FieldInfo[] Copied, FieldInfo[] Cleared, Action<object, object>? CopyValues = null)
 {
     private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
@@ -39,9 +42,37 @@ internal sealed record CopyPlan(FieldInfo[] Copied, FieldInfo[] Cleared)
         var fields = FieldsOf(type).ToLookup(field => field.IsDefined(typeof(NotCopiedAttribute)) || IsEvent(field));
 
         // Components and assets are constructed afresh; plain objects start as a shallow clone.
-        return type.IsAssignableTo(typeof(EngineObject))
-            ? new CopyPlan([.. fields[false].Where(IsAuthored)], [])
-            : new CopyPlan([.. fields[false].Where(field => !IsSelfContained(field.FieldType))], [.. fields[true]]);
+        if (!type.IsAssignableTo(typeof(EngineObject)))
+            return new CopyPlan(
+                [.. fields[false].Where(field => !IsSelfContained(field.FieldType))],
+                [.. fields[true]]
+            );
+
+        var authored = fields[false].Where(IsAuthored).ToLookup(IsPlainValue);
+        return new CopyPlan([.. authored[false]], [], CompileCopy(type, [.. authored[true]]));
+    }
+
+    private static bool IsPlainValue(FieldInfo field) =>
+        field.FieldType.IsValueType && !field.IsInitOnly && IsSelfContained(field.FieldType);
+
+    private static Action<object, object>? CompileCopy(Type type, FieldInfo[] fields)
+    {
+        if (fields.Length == 0)
+            return null;
+
+        var (source, copy) = (Expression.Parameter(typeof(object)), Expression.Parameter(typeof(object)));
+        var (from, to) = (Expression.Variable(type), Expression.Variable(type));
+        var body = Expression.Block(
+            [from, to],
+            [
+                Expression.Assign(from, Expression.Convert(source, type)),
+                Expression.Assign(to, Expression.Convert(copy, type)),
+                .. fields.Select(field =>
+                    Expression.Assign(Expression.Field(to, field), Expression.Field(from, field))
+                ),
+            ]
+        );
+        return Expression.Lambda<Action<object, object>>(body, source, copy).Compile();
     }
 
     private static IEnumerable<FieldInfo> FieldsOf(Type? type) =>

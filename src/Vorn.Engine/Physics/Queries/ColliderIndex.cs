@@ -9,6 +9,7 @@ internal sealed class ColliderIndex
     private readonly Dictionary<RigidBody, Figure> figures = [];
     private readonly List<Collider> triggers = [];
     private readonly List<Collider> found = [];
+    private readonly Stack<Figure> spareFigures = [];
     private Collider[] scenery = [];
     private BoundsTree tree = new([]);
     private bool isTreeStale;
@@ -76,6 +77,8 @@ internal sealed class ColliderIndex
         }
 
         movers.Clear();
+        foreach (var figure in figures.Values)
+            spareFigures.Push(figure);
         figures.Clear();
         triggers.Clear();
         foreach (var collider in unfixed)
@@ -95,6 +98,6 @@ internal sealed class ColliderIndex
         else if (figures.TryGetValue(root, out var figure))
             figure.Add(collider, reach);
         else
-            (figures[root] = new Figure(root)).Add(collider, reach);
+            (figures[root] = (spareFigures.TryPop(out var spare) ? spare : new()).For(root)).Add(collider, reach);
     }
 }

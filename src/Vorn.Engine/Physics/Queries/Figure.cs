@@ -4,11 +4,12 @@ namespace Vorn.Engine;
 /// The hit boxes of one animated, jointed body. Joints keep them within reach of the first limb, so a query that passes
 /// further off than that need not know where the others are.
 /// </summary>
-internal sealed class Figure(RigidBody root)
+internal sealed class Figure
 {
     // Clips stretch and shift bones a little.
     private const float Allowance = 1.25f;
 
+    private RigidBody root = null!;
     private float reach;
 
     public List<Collider> Limbs { get; } = [];
@@ -33,6 +34,14 @@ internal sealed class Figure(RigidBody root)
             limb = next;
         }
         return limb;
+    }
+
+    /// <summary>Starts again for another figure, keeping the list, since the broad phase sorts anew at every spawn and death.</summary>
+    public Figure For(RigidBody newRoot)
+    {
+        (root, reach) = (newRoot, 0);
+        Limbs.Clear();
+        return this;
     }
 
     public void Add(Collider limb, float limbReach)
