@@ -8,4 +8,5 @@ var root = new RootCommand("Tools for the developers of Vorn.");
 root.Add(CheckCommand.Create());
 root.Add(ShotsCommand.Create());
 root.Add(BenchCommand.Create());
+root.Add(SoakCommand.Create());
 return root.Parse(args).Invoke();

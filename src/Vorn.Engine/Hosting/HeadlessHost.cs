@@ -16,7 +16,7 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessHost(int seed = 1, string? preferencesFile = null, IReadOnlyList<string>? commandLine = null)
     {
         Log.Written += entries.Add;
-        Audio.Played += sounds.Add;
+        Audio.Played += Record;
         Runtime.Start(commandLine ?? []);
         Screen.Resize(1280, 720);
         Rng.Seed(seed);
@@ -31,6 +31,9 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>Every sound begun so far.</summary>
     public IReadOnlyList<PlayedSound> Sounds => sounds;
+
+    /// <summary>False for a long run: each record holds on to its source, and with it to the scene that played it.</summary>
+    public bool RecordsSounds { get; set; } = true;
 
     /// <summary>The texts of all warnings and errors so far.</summary>
     public IEnumerable<string> Complaints =>
@@ -71,7 +74,14 @@ public sealed class HeadlessHost : IDisposable
     {
         Runtime.Stop();
         Log.Written -= entries.Add;
+        Audio.Played -= Record;
         ThrowLoggedException();
+    }
+
+    private void Record(PlayedSound sound)
+    {
+        if (RecordsSounds)
+            sounds.Add(sound);
     }
 
     private void ThrowLoggedException()
