@@ -10,16 +10,23 @@ public sealed class SurfaceTests
     [InlineData(5, false, 20)]
     [InlineData(11, false, 0)]
     [InlineData(2, true, 0)]
-    public void A_blast_hurts_by_distance_and_not_through_a_wall(float metres, bool hasWall, int damage)
+    [InlineData(2, false, 0, true)]
+    public void A_blast_hurts_by_distance_and_not_through_a_wall_or_a_team_mate(
+        float metres,
+        bool hasWall,
+        int damage,
+        bool byTeamMate = false
+    )
     {
         using var match = OnStage();
         if (hasWall)
             AddBlock(Stage + Vector3.Forward, new(6, 8, 0.2f));
-        var enemy = new VornPlayer
+        // A bot's blast goes by the bot's team, whatever the player's own grenades may do to himself.
+        var bot = new VornPlayer
         {
-            Name = "Enemy",
+            Name = "Bot",
             isRealPlayer = false,
-            Team = match.Local.Team == Team.Team1 ? Team.Team2 : Team.Team1,
+            Team = byTeamMate == (match.Local.Team == Team.Team1) ? Team.Team1 : Team.Team2,
         };
         var full = match.Local.Health;
 
@@ -32,7 +39,7 @@ public sealed class SurfaceTests
                     Range = 10,
                     EffectiveFiringRange = 3,
                 },
-                enemy
+                bot
             );
         match.Step(5);
 
@@ -70,6 +77,31 @@ public sealed class SurfaceTests
 
         Assert.InRange(burnt, 1, full - 1);
         Assert.InRange(match.Local.Health, burnt, full);
+    }
+
+    [Fact]
+    public void A_thrown_fire_burns_an_enemy_until_his_last_hit_box_has_left_it()
+    {
+        using var match = Match.Online(setUp: () => kv_GameData.CoreSettings.HealthRegeneration = false);
+        var (thrower, victim) = (match.Local, match.Clients[1]);
+        foreach (var client in match.Clients)
+            client.Do(() => AddBlock(Stage + Vector3.Down * 0.5f, new(60, 1, 60)));
+        thrower.Teleport(Stage + Vector3.Right * 12);
+        victim.Teleport(Stage + Vector3.Up * 0.05f);
+        match.Run(1);
+
+        var fire = Place(Explosions.Fire, Vector3.Zero);
+        fire.Require<kv_DamageArea>().SetInfo(new() { Damage = 6, VornActor = kv_Vorn.LocalPlayer.VornActor }, false);
+        match.Run(2.5f);
+        var burnt = victim.Health;
+        Assert.InRange(burnt, 1, 100 - 6);
+
+        victim.Teleport(Stage + Vector3.Left * 8);
+        match.Run(1);
+        var outside = victim.Health;
+        match.Run(3);
+        Assert.InRange(outside, burnt - 6, burnt);
+        Assert.Equal(outside, victim.Health);
     }
 
     [Fact]
