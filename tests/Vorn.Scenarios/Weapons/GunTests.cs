@@ -164,10 +164,10 @@ public sealed class GunTests
         Assert.All(scope.OnScopeDisable, part => Assert.False(part.IsActive));
         Assert.InRange(rifle.PlayerCamera.FieldOfView, 15, 17);
 
-        var breathing = Wander(1.5f);
+        var breathing = Wander(range, 1.5f);
         range.Player.Hold(Key.LeftControl);
         range.Match.Run(1.2f);
-        Assert.InRange(Wander(1.5f), 0, breathing / 3);
+        Assert.InRange(Wander(range, 1.5f), 0, breathing / 3);
         range.Match.Run(0.5f);
         Assert.False(scope.isHoldingBreath);
 
@@ -177,14 +177,32 @@ public sealed class GunTests
         range.Match.Run(1.5f);
         Assert.All(scope.OnScopeDisable, part => Assert.True(part.IsActiveInScene));
         Assert.InRange(Vector3.Distance(rifle.Transform.LocalPosition, rifle.DefaultPos), 0, 0.005f);
+    }
 
-        float Wander(float seconds)
-        {
-            var (start, most) = (rifle.PlayerCamera.Transform.Forward, 0f);
-            for (var frame = 0; frame < seconds * 60; frame++, range.Match.Step())
-                most = MathF.Max(most, Vector3.Distance(start, rifle.PlayerCamera.Transform.Forward));
-            return most;
-        }
+    [Fact]
+    public void Leaving_the_scope_with_the_breath_held_leaves_the_view_still()
+    {
+        using var range = new FiringRange(Sniper);
+        range.Match.Run(1);
+        var still = Wander(range, 1.5f);
+        range.Player.Hold(Key.MouseRight);
+        range.Match.Run(1);
+        range.Player.Hold(Key.LeftControl);
+        range.Match.Run(0.5f);
+
+        range.Player.Release(Key.MouseRight);
+        range.Match.Run(3);
+        Assert.InRange(Wander(range, 1.5f), 0, still * 3);
+    }
+
+    /// <summary>How far the view strays in that time.</summary>
+    private static float Wander(FiringRange range, float seconds)
+    {
+        var camera = Gun.PlayerCamera.Transform;
+        var (start, most) = (camera.Forward, 0f);
+        for (var frame = 0; frame < seconds * 60; frame++, range.Match.Step())
+            most = MathF.Max(most, Vector3.Distance(start, camera.Forward));
+        return most;
     }
 
     [Theory]
