@@ -73,7 +73,18 @@ public class LevelObjectTests
 
         match.Clients[1].Do(() => Scenes.FindObject(name)!.Require<kv_Ammo>().DestroySync());
         match.Run(0.2f);
+        Assert.True(box.IsLive);
 
+        // A client that skips its own check and asks for the destruction is still refused by the others.
+        match
+            .Clients[1]
+            .Do(() =>
+                kv_Network.SendNetworkEvent(
+                    PropertiesKeys.NetworkItemChange,
+                    new() { ["name"] = name, ["active"] = -1 }
+                )
+            );
+        match.Run(0.2f);
         Assert.True(box.IsLive);
     }
 
