@@ -65,6 +65,38 @@ public sealed class ProjectileTests
         Assert.Empty(range.Player.Complaints);
     }
 
+    [Fact]
+    public void A_detonation_sent_twice_or_for_an_unknown_grenade_changes_nothing()
+    {
+        using var range = new FiringRange(Grenade, players: 2);
+        range.Press(Key.MouseLeft, thenWait: 0.8f);
+        var grenade = Assert.Single(Scenes.FindAll<kv_Projectile>()).Name;
+
+        foreach (var name in new[] { grenade, grenade, "Grenade [nobody]" })
+            SendDetonation(name, Stand + Vector3.Forward * 20);
+        range.Match.Run(3.5f);
+
+        Assert.All(range.Match.Clients, client => Assert.Single(client.Get(Blasts)));
+    }
+
+    private static void SendDetonation(string name, Vector3 at) =>
+        kv_Vorn.Network.SendNetworkCall(
+            PropertiesKeys.EventItemSync,
+            new()
+            {
+                ["c"] = (byte)0,
+                [0] = name,
+                [1] = at,
+                [2] = Quaternion.Identity,
+                [3] = new BulletData
+                {
+                    Damage = 100,
+                    Range = 10,
+                    VornActor = kv_Vorn.LocalPlayer.VornActor,
+                },
+            }
+        );
+
     private static Vector3[] Blasts() =>
         [.. Scenes.FindAll<kv_ExplosionDamage>().Select(blast => blast.Transform.Position)];
 }
