@@ -6,7 +6,6 @@ public sealed class kv_WeaponSway : kv_WeaponSwayBase
     private const int FallLayer = 2;
     private const int TiltLayer = 3;
     private const float maxAmount = 0.05f;
-    private const float TouchScale = 0.015f;
     private const float AimedShare = 0.1f;
     private const float DrawWobbleDelay = 0.2f;
 
@@ -103,8 +102,6 @@ public sealed class kv_WeaponSway : kv_WeaponSwayBase
     {
         var look = Time.SmoothDelta * Amount;
         var lag = -ReadInput() * new Vector3(look, look, pushAmplutide * AimShare) * amplitudeMultiplier;
-        if (mode == WeaponSwayMode.RollMode && kv_UtilityHelper.isMobile)
-            lag *= TouchScale;
 
         var (x, y) = (Maths.Clamp(lag.X, -maxAmount, maxAmount), Maths.Clamp(lag.Y, -maxAmount, maxAmount));
         return mode switch
