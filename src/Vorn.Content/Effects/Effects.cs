@@ -114,7 +114,6 @@ public static class Effects
         );
         (drops.ConeAngle, drops.Gravity) = (60, 1);
 
-        // A pooled copy starts only once, so only each copy's first wound stains; that keeps the stains few.
         blood
             .AddChild("Stains", localAngles: new(90, 0, 0))
             .Add(

@@ -68,11 +68,29 @@ public sealed class EffectTests : IDisposable
 
         host.Run(1);
         Assert.Empty(wall.Children);
+    }
 
-        static Transform Block(string tag, Vector3 position)
-        {
-            var block = new SceneObject(tag) { Tag = tag, Transform = { Position = position } };
-            return block.Add(new BoxCollider()).Transform;
-        }
+    [Fact]
+    public void A_pooled_wound_stains_each_time_it_is_used_again()
+    {
+        var wall = Block("Wall", new(0, 2, 3));
+        var wound = new SceneObject("Blood") { Transform = { Position = new(0, 2, 0) } };
+        wound.Add(new kv_PoolObjectDeactivator { lifeTime = 0.3f });
+        wound
+            .AddChild("Stains")
+            .Add(new UniversalBloodImpact { wallDecalPrefab = SceneObject.NewTemplate("Stain"), decalLifetime = 5 });
+        host.Run(0.5f);
+        Assert.False(wound.IsActive);
+
+        wound.SetActive(true);
+        host.Run(0.5f);
+        Assert.Equal(2, wall.Children.Count());
+        Assert.True(wound.Exists());
+    }
+
+    private static Transform Block(string tag, Vector3 position)
+    {
+        var block = new SceneObject(tag) { Tag = tag, Transform = { Position = position } };
+        return block.Add(new BoxCollider()).Transform;
     }
 }

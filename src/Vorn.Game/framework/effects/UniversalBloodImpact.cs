@@ -1,6 +1,10 @@
 namespace Vorn;
 
-/// <summary>Stains the body that a shot hit, the wall behind it and the ground below. Its +Z is the shot's direction.</summary>
+/// <summary>
+/// Stains the body that a shot hit, the wall behind it and the ground below. Its +Z is the shot's direction. It stains
+/// each time its object comes alive, so that a pooled wound that is used again stains again; a wound of its own
+/// goes away soon after.
+/// </summary>
 public sealed class UniversalBloodImpact : Component
 {
     private const float BodyReach = 0.05f;
@@ -27,7 +31,14 @@ public sealed class UniversalBloodImpact : Component
     /// <summary>What the blood can land on beyond the body, whose other limbs would otherwise catch it all.</summary>
     public LayerMask surfaceLayers = LayerMask.Of(Layers.Default);
 
-    protected override void Start()
+    protected override void OnEnabled()
+    {
+        Stain();
+        if (GetInParents<kv_PoolObjectDeactivator>() is null)
+            SceneObject.Destroy(OwnLifetime);
+    }
+
+    private void Stain()
     {
         var (impact, forward) = (Transform.Position, Transform.Forward);
         if (Physics.Raycast(impact - forward * BodyReach, forward, out var hit, 2 * BodyReach) && Is(hit, bodyTag))
@@ -40,7 +51,6 @@ public sealed class UniversalBloodImpact : Component
             );
         if (Finds(impact, Vector3.Down, groundTag, out hit))
             Place(groundDecalPrefab, hit, Quaternion.Euler(90, Rng.Range(0f, 360f), 0));
-        SceneObject.Destroy(OwnLifetime);
     }
 
     private static bool Is(CastHit hit, string tag) => hit.Collider.SceneObject.Tag == tag;
