@@ -41,6 +41,22 @@ public class RemovalTests
     }
 
     [Fact]
+    public void Three_suicides_from_the_menu_only_kill_and_the_fourth_sends_the_player_away()
+    {
+        using var match = Match.Offline();
+        var player = match.Local;
+
+        for (var suicide = 1; suicide <= 4; suicide++)
+        {
+            match.RunUntil(() => player.IsSpawned, within: 10);
+            player.Tap(Key.Escape);
+            player.Click("SUICIDE");
+            match.Run(0.5f);
+            Assert.Equal((suicide < 4, true), (Network.InRoom, player.IsDead));
+        }
+    }
+
+    [Fact]
     public void An_idle_player_is_warned_reprieved_by_the_mouse_and_then_removed()
     {
         using var match = Match.Offline(setUp: () =>
