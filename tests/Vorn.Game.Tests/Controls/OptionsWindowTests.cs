@@ -76,14 +76,22 @@ public sealed class OptionsWindowTests : InstalledGame
     }
 
     [Theory]
-    [InlineData("0,75", 0.75f)]
-    [InlineData("fast", 1.5f)]
-    [InlineData("NaN", 1.5f)]
-    public void A_stored_number_is_read_with_either_separator_or_gives_its_default(string stored, float read)
+    [InlineData("Sensitivity", "0,75", 0.75f)]
+    [InlineData("Sensitivity", "fast", 1.5f)]
+    [InlineData("Sensitivity", "NaN", 1.5f)]
+    [InlineData("Audio", "0", false)]
+    [InlineData("Audio", "true", true)]
+    [InlineData("Frame Rate", "2.5", 3)]
+    public void A_stored_value_is_read_with_either_separator_or_gives_its_default(
+        string option,
+        string stored,
+        object read
+    )
     {
-        Preferences.SetString("Vorn.msetting.Sensitivity", stored);
+        Preferences.SetString($"Vorn.msetting.{option}", stored);
+        Preferences.SetString("Vorn.msetting.FOV", "80");
 
-        Assert.Equal(read, kv_Vorn.Settings.GetSettingOf("Sensitivity"));
+        Assert.Equal((read, 80f), (kv_Vorn.Settings.GetSettingOf(option), kv_Vorn.Settings.GetSettingOf("FOV")));
     }
 
     [Fact]

@@ -30,7 +30,13 @@ public sealed partial class kv_RuntimeSettingsProfile
 
         internal string Text => Preferences.GetString(SettingKey, Value);
 
-        internal bool AsBool => Text == "1";
+        internal bool AsBool =>
+            Text switch
+            {
+                "1" => true,
+                "0" => false,
+                _ => Fallback() == "1",
+            };
 
         internal int AsInt => int.TryParse(Text, out var number) || int.TryParse(Fallback(), out number) ? number : 0;
 
