@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 
 namespace Vorn.Engine;
@@ -40,7 +41,10 @@ public static class Preferences
     public static void Delete(string key) =>
         isChanged |= store.Texts.Remove(key) | store.Integers.Remove(key) | store.Floats.Remove(key);
 
-    /// <summary>For hosts: reads the store from a file. A damaged file is set aside, and the store starts empty.</summary>
+    /// <summary>
+    /// For hosts: reads the store from a file. A file that is damaged as a whole is set aside, and the store starts
+    /// empty; a value of another type is dropped, and the others stay.
+    /// </summary>
     public static void Open(string path)
     {
         (store, file, isChanged) = (new Store(), path, false);
@@ -49,7 +53,10 @@ public static class Preferences
 
         try
         {
-            store = JsonSerializer.Deserialize<Store>(File.ReadAllBytes(path), Format) ?? throw new JsonException();
+            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            store = Read(document.RootElement, out var dropped);
+            if (dropped > 0)
+                Log.Warning($"{dropped} stored preferences were damaged, and have their defaults again.");
         }
         catch (JsonException)
         {
@@ -109,6 +116,55 @@ public static class Preferences
         Delete(key);
         values[key] = value;
         isChanged = true;
+    }
+
+    /// <summary>A file whose outline is broken is damaged as a whole; a value of another type costs only itself.</summary>
+    /// <exception cref="JsonException">The outline is broken.</exception>
+    private static Store Read(JsonElement root, out int dropped)
+    {
+        if (root.ValueKind != JsonValueKind.Object)
+            throw new JsonException("The preferences are not an object.");
+
+        var read = new Store();
+        dropped = 0;
+        dropped += Section(root, nameof(Store.Texts), read.Texts);
+        dropped += Section(root, nameof(Store.Integers), read.Integers);
+        dropped += Section(root, nameof(Store.Floats), read.Floats);
+        return read;
+    }
+
+    private static int Section<T>(JsonElement root, string name, SortedDictionary<string, T> values)
+    {
+        if (!root.TryGetProperty(name, out var section))
+            return 0;
+        if (section.ValueKind != JsonValueKind.Object)
+            throw new JsonException($"The preferences' {name} are not an object.");
+
+        var dropped = 0;
+        foreach (var entry in section.EnumerateObject())
+        {
+            if (TryRead(entry.Value, out T? value))
+                values[entry.Name] = value;
+            else
+                dropped++;
+        }
+        return dropped;
+    }
+
+    private static bool TryRead<T>(JsonElement value, [NotNullWhen(true)] out T? read)
+    {
+        read = default;
+        if (value.ValueKind == JsonValueKind.Null)
+            return false;
+        try
+        {
+            read = value.Deserialize<T>(Format);
+            return read is not null;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
     }
 
     private static void SetAside(string path)

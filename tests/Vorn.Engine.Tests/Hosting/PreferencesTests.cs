@@ -42,6 +42,31 @@ public sealed class PreferencesTests : IDisposable
         Assert.Contains("could not be saved", Assert.Single(host.Complaints));
     }
 
+    [Fact]
+    public void A_value_of_another_type_costs_only_itself()
+    {
+        File.WriteAllText(
+            StoreFile,
+            """{"Texts":{"name":"Åsa","bad":7},"Integers":{"kills":3,"deaths":"x","score":2.5},"Floats":{"volume":"NaN"}}"""
+        );
+
+        using var host = new HeadlessHost(preferencesFile: StoreFile);
+
+        Assert.Equal(
+            ("Åsa", 3, -1, -1, "gone"),
+            (
+                Preferences.GetString("name"),
+                Preferences.GetInt("kills"),
+                Preferences.GetInt("deaths", -1),
+                Preferences.GetInt("score", -1),
+                Preferences.GetString("bad", "gone")
+            )
+        );
+        Assert.True(float.IsNaN(Preferences.GetFloat("volume")));
+        Assert.Contains("3 stored preferences", Assert.Single(host.Complaints));
+        Assert.Empty(folder.GetFiles("*.damaged-*"));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("null")]
