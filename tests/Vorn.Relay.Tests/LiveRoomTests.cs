@@ -1,5 +1,7 @@
 using System.Buffers;
 using System.Net;
+using System.Net.Sockets;
+using System.Runtime.CompilerServices;
 using MessagePack;
 using Microsoft.Extensions.Logging.Abstractions;
 using Vorn.Protocol;
@@ -139,6 +141,33 @@ public sealed class LiveRoomTests : IDisposable
         Assert.True(tickets.Sum() > Increments * players.Length, "the writes never met, so nothing was tested");
     }
 
+    [Fact]
+    public void A_hundred_thousand_stray_datagrams_leave_a_room_served()
+    {
+        var host = Connect("host").Says(new Request.CreateRoom("Den", 8, true, true, [], [], [], []));
+        Until(() => host.Heard<Notice.Joined>().Count == 1);
+        var guest = Join("guest", "Den");
+
+        // Most begin like a datagram of the transport, so that they get past its first look.
+        using var stray = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
+        var (dice, target) = (new Random(3), new IPEndPoint(IPAddress.Loopback, relay.Port));
+        for (var i = 0; i < 100_000; i++)
+        {
+            var datagram = new byte[dice.Next(1, dice.Next(8) == 0 ? 1400 : 40)];
+            dice.NextBytes(datagram);
+            datagram[0] = (byte)(dice.Next(4) == 0 ? dice.Next(256) : dice.Next(32));
+            stray.SendTo(datagram, target);
+            if (i % 200 == 0)
+                Thread.Sleep(1);
+        }
+
+        host.Says(new Request.AddToProperty(0, "score", 5), new Request.Event(Recipient.All, 9, WireValue.Of(42)));
+        Until(() => guest.Latest("score").AsInt() == 5 && guest.Heard<Notice.Event>().Count == 1);
+        Assert.Null(host.Ended);
+        Assert.Null(guest.Ended);
+        Assert.Equal(42, guest.Heard<Notice.Event>()[0].Content.AsInt());
+    }
+
     private static WireValue Numbered(int number, int padding)
     {
         var buffer = new ArrayBufferWriter<byte>();
@@ -174,6 +203,6 @@ public sealed class LiveRoomTests : IDisposable
     private void Until(
         Func<bool> condition,
         TimeSpan? within = null,
-        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string? description = null
+        [CallerArgumentExpression(nameof(condition))] string? description = null
     ) => Speaker.Until(speakers, condition, within, description);
 }
