@@ -85,9 +85,15 @@ internal static class RelayBench
             Everyone(crowd => crowd.Join(JoiningSeconds));
             Everyone(crowd => crowd.Stream(WarmingSeconds));
             StreamUntilReport();
-            var (started, cpuBefore) = (Stopwatch.GetTimestamp(), CpuSeconds(relay.Process));
+            using var self = Process.GetCurrentProcess();
+            var (started, cpuBefore, ownBefore) = (
+                Stopwatch.GetTimestamp(),
+                CpuSeconds(relay.Process),
+                CpuSeconds(self)
+            );
             Everyone(crowd => crowd.Stream(seconds, measured: true));
-            var (ended, cpuAfter) = (Stopwatch.GetTimestamp(), CpuSeconds(relay.Process));
+            var (ended, cpuAfter, ownAfter) = (Stopwatch.GetTimestamp(), CpuSeconds(relay.Process), CpuSeconds(self));
+            double span = Stopwatch.GetElapsedTime(started, ended).TotalSeconds;
             StreamUntilReport();
             var report = relay.Reports[^1];
             Everyone(crowd => crowd.Idle(DrainingSeconds));
@@ -104,10 +110,8 @@ internal static class RelayBench
                     relayBoundMsP99 = report.P99,
                     relayBoundMsMax = report.Longest,
                     lost,
-                    relayCores = Math.Round(
-                        (cpuAfter - cpuBefore) / Stopwatch.GetElapsedTime(started, ended).TotalSeconds,
-                        2
-                    ),
+                    relayCores = Math.Round((cpuAfter - cpuBefore) / span, 2),
+                    clientCores = Math.Round((ownAfter - ownBefore) / span, 2),
                     relayGcPauseMs = report.GcPauseMs,
                     peakMb,
                     loadAverage = LoadAverage(),
