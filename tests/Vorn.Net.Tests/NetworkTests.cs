@@ -114,6 +114,42 @@ public sealed class NetworkTests : IDisposable, INetListener
     }
 
     [Fact]
+    public void A_pause_in_mid_batch_holds_back_the_rest_loses_nothing_and_outlasts_the_silence_limit()
+    {
+        using var relay = new RelayServer(new(IPAddress.Loopback, 0), new(), NullLogger.Instance);
+        Network.Settings.Dial = _ => new UdpLink(new("127.0.0.1", relay.Port));
+        Network.Connect();
+        Await(() => Network.IsConnectedAndReady);
+        Network.CreateRoom("Pause");
+        Await(() => Network.InRoom);
+        var other = new RelayChannel(Network.Settings.Dial(""));
+        other.Send(new Request.Hello("vorn", "", "other", false));
+        other.Send(new Request.JoinRoom("Pause"));
+        Await(() => Network.PlayerList.Length == 2);
+
+        var seen = new List<int>();
+        Network.EventReceived += raised =>
+        {
+            seen.Add((int)raised.Content!);
+            if (seen.Count == 2)
+                Network.IsDispatching = false;
+        };
+        for (var i = 0; i < 5; i++)
+            other.Send(new Request.Event(Recipient.All, 1, ValueCodec.Encode(i)));
+        Await(() => seen.Count == 2);
+        var resumeAt = DateTime.UtcNow + TimeSpan.FromSeconds(Limits.SilenceSeconds + 1);
+        Await(() => DateTime.UtcNow > resumeAt);
+        Assert.Equal([0, 1], seen);
+        Assert.True(Network.InRoom);
+
+        Network.IsDispatching = true;
+        Await(() => seen.Count == 5);
+        Assert.Equal([0, 1, 2, 3, 4], seen);
+        Assert.Equal(2, Network.PlayerList.Length);
+        other.Dispose();
+    }
+
+    [Fact]
     public void The_same_password_makes_a_different_key_for_each_room_and_is_never_sent()
     {
         var setup = new RoomSetup { Password = "secret" };
