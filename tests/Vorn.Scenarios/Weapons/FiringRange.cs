@@ -19,12 +19,18 @@ internal sealed class FiringRange : IDisposable
 
     public static readonly Vector3 Stand = new(0, 80, 0);
 
-    public FiringRange(int primary = Rifle, Action? setUp = null, int players = 1, Action<VornRoomInfo>? room = null)
+    public FiringRange(
+        int primary = Rifle,
+        Action? setUp = null,
+        int players = 1,
+        Action<VornRoomInfo>? room = null,
+        GameMode mode = GameMode.TDM
+    )
     {
         Match =
             players == 1
-                ? Match.Offline(room: room, setUp: () => Prepare(primary, setUp))
-                : Match.Online(players: players, room: room, setUp: () => Prepare(primary, null));
+                ? Match.Offline(mode, room: room, setUp: () => Prepare(primary, setUp))
+                : Match.Online(mode, players, room: room, setUp: () => Prepare(primary, null));
         foreach (var (index, client) in Match.Clients.Index())
         {
             client.Do(Build);

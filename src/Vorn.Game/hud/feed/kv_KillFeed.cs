@@ -55,7 +55,13 @@ public sealed class kv_KillFeed : kv_KillFeedBase
 
     public override void OnMessageReceive(PropertyTable data)
     {
-        var line = (KillFeedMessageType)data.Get(KindKey, -1) switch
+        if (!data.TryGet<int>(KindKey, out var kind))
+        {
+            Log.Warning("Dropped a kill-feed notice of no known kind.");
+            return;
+        }
+
+        var line = (KillFeedMessageType)kind switch
         {
             KillFeedMessageType.WeaponKillEvent => ReadKill(data),
             KillFeedMessageType.TeamHighlightMessage => ReadHighlight(data),
@@ -64,6 +70,8 @@ public sealed class kv_KillFeed : kv_KillFeedBase
         };
         if (line is not null)
             kv_KillFeedUIBase.Instance?.SetKillFeed(line);
+        else if (Enum.IsDefined((KillFeedMessageType)kind))
+            Log.Warning($"Dropped a kill-feed notice of kind {(KillFeedMessageType)kind} without all its values.");
     }
 
     protected override void OnCreated()

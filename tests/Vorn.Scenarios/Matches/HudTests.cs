@@ -1,0 +1,42 @@
+using static Vorn.Scenarios.FiringRange;
+
+namespace Vorn.Scenarios;
+
+public sealed class HudTests
+{
+    [Fact]
+    public void The_crosshair_waits_hidden_for_the_first_spawn()
+    {
+        using var match = Match.Offline(waitForSpawn: false);
+        var root = Scenes.Find<kv_Crosshair>()!.RootContent!;
+        Assert.False(match.Local.IsSpawned);
+        Assert.False(root.SceneObject.IsActiveInScene);
+
+        match.RunUntil(() => match.Local.IsSpawned, within: 10);
+        match.Run(0.5f);
+        Assert.True(root.SceneObject.IsActiveInScene);
+    }
+
+    [Fact]
+    public void The_ammunition_follows_the_mask_and_a_hidden_strip_comes_back_for_a_new_slot()
+    {
+        using var range = new FiringRange();
+        var hub = kv_UIReferences.Instance!;
+        var ammunition = Scenes.Find<kv_EquippedWeaponUI>()!.content;
+        var strip = Scenes.Find<kv_WeaponLoadoutUI>()!;
+        Assert.True(ammunition.IsActiveInScene);
+
+        hub.SetUIMask(hub.UIMask & ~RoomUILayers.WeaponData);
+        range.Press(Key.Digit2, thenWait: 0.8f);
+        Assert.Equal(Pistol, Gun.GunID);
+        Assert.False(ammunition.IsActiveInScene);
+        hub.SetUIMask(hub.UIMask | RoomUILayers.WeaponData);
+        Assert.True(ammunition.IsActiveInScene);
+
+        strip.SetVisibility(kv_WeaponLoadoutUIBase.VisibilityMode.AutoHide);
+        range.Press(Key.Digit1, thenWait: 5);
+        Assert.Equal(0, strip.Alpha.Alpha);
+        range.Press(Key.Digit2, thenWait: 0.5f);
+        Assert.InRange(strip.Alpha.Alpha, 0.9f, 1);
+    }
+}
