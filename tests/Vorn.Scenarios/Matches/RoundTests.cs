@@ -2,18 +2,20 @@ namespace Vorn.Scenarios;
 
 public class RoundTests
 {
-    [Fact]
-    public void A_match_ends_at_the_goal_once_with_a_winner_and_a_loser()
+    [Theory]
+    [InlineData(GameMode.TDM)]
+    [InlineData(GameMode.FFA)]
+    public void A_match_ends_at_the_goal_once_with_a_winner_and_a_loser(GameMode mode)
     {
-        using var match = Match.Online(room: room => room.goal = 1);
+        using var match = Match.Online(mode, room: room => room.goal = 1);
         var (winner, loser) = (match.Clients[0], match.Clients[1]);
         int stored = 0;
         kv_EventHandler.Match.onSaveMatchData += _ => stored++;
 
-        winner.ScorePoint();
+        Score(winner);
         winner.WaitFor("VICTORY");
         loser.WaitFor("DEFEAT");
-        winner.ScorePoint();
+        Score(winner);
         match.Run(2);
 
         Assert.Equal(1, stored);
@@ -84,6 +86,29 @@ public class RoundTests
             match.Clients[1].Get(() => kv_GameManager.Instance!.GameModeLogic!.GetMatchOverInformation().WinnerName)
         );
     }
+
+    [Fact]
+    public void Offline_a_bot_at_the_goal_ends_the_match_but_the_player_with_more_kills_wins_it()
+    {
+        using var match = Match.Offline(GameMode.FFA, bots: true, room: room => room.goal = 2);
+        Network.LocalPlayer.PostKill(3);
+        match.Run(0.5f);
+        Assert.False(match.Local.IsRoundOver);
+
+        string bot = kv_AIMananger.Instance!.BotsStatistics[0].Name;
+        kv_AIMananger.SetBotKill(bot);
+        kv_AIMananger.SetBotKill(bot);
+        match.Local.WaitFor("VICTORY", within: 1);
+        Assert.Equal(Network.NickName, kv_GameManager.Instance!.GameModeLogic!.GetMatchOverInformation().WinnerName);
+    }
+
+    /// <summary>A kill of the client's own, which is what counts in either mode.</summary>
+    private static void Score(Client client) =>
+        client.Do(() =>
+        {
+            Network.LocalPlayer.PostKill(1);
+            kv_Vorn.RoomGameMode.SetPointToTeam(kv_Vorn.LocalPlayer.Team);
+        });
 
     [Fact]
     public void Only_the_master_sets_the_state_and_counts_down()
