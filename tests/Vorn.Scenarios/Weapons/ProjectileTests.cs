@@ -49,6 +49,22 @@ public sealed class ProjectileTests
     }
 
     [Fact]
+    public void A_launchers_own_blast_radius_stands_for_both_players()
+    {
+        using var range = new FiringRange(GrenadeLauncher, players: 2);
+        var radius = ((kv_GrenadeLauncher)Gun.customWeapon!).explosionRadious;
+        foreach (var client in range.Match.Clients)
+            client.Do(() => Gun.Info.Range = 2);
+        range.Press(Key.MouseLeft, thenWait: 2.2f);
+
+        var radii = range.Match.Clients.Select(client =>
+            client.Get(() => Assert.Single(Scenes.FindAll<kv_ExplosionDamage>()).explosionRadius)
+        );
+        Assert.All(radii, blast => Assert.Equal(radius, blast));
+        Assert.NotEqual(2, radius);
+    }
+
+    [Fact]
     public void An_aimed_shot_at_a_head_lands_once_with_the_head_share_and_none_on_the_shooter()
     {
         using var range = new FiringRange(players: 2);
@@ -63,6 +79,11 @@ public sealed class ProjectileTests
         range.Press(Key.MouseLeft, thenWait: 0.4f);
         Assert.Equal((100 - (int)(Gun.Damage * 2.5f), 100), (victim.Health, range.Player.Health));
         Assert.Empty(range.Player.Complaints);
+
+        // The victim hears a shot's impact, not the groan of a fall or a burn.
+        var heard = victim.Get(() => Client.Host.Sounds.Select(sound => sound.Clip.Name).ToArray());
+        Assert.Contains(PlayerSounds.FleshImpact.Name, heard);
+        Assert.DoesNotContain(PlayerSounds.Hurt.Name, heard);
     }
 
     [Fact]

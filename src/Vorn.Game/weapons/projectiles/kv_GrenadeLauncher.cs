@@ -39,7 +39,10 @@ public sealed class kv_GrenadeLauncher : kv_CustomGunBase
 
         var record = new BulletData { Speed = gun.bulletSpeed, Position = tpWeapon.Transform.Position };
         record.SetActor(tpWeapon.Transform.Root.Get<NetView>()?.ViewId ?? -1);
-        gun.PlaceProjectile(position, rotation)?.InitProjectile(record.AsNetworkBullet());
+
+        // Another player's shell bursts as wide here as on the shooter's screen.
+        record.AsNetworkBullet().ImpactForce = explosionRadious;
+        gun.PlaceProjectile(position, rotation)?.InitProjectile(record);
         tpWeapon.PlayLocalFireAudio();
     }
 
