@@ -85,6 +85,17 @@ public sealed class HealthScenarios
         static bool Blocks(Client other) => Copy(other.ViewId).characterController.Enabled;
     }
 
+    [Theory]
+    [InlineData(GameMode.TDM, true)]
+    [InlineData(GameMode.FFA, false)]
+    public void Only_a_team_mate_is_a_friend(GameMode mode, bool isMateFriend)
+    {
+        using var match = Match.Online(mode, players: 3);
+        Assert.Equal((false, isMateFriend), (IsFriend(match.Clients[1]), IsFriend(match.Clients[2])));
+
+        static bool IsFriend(Client other) => ((kv_PlayerNetwork)Copy(other.ViewId).playerNetwork).IsFriend;
+    }
+
     private static kv_PlayerReferences Copy(int viewId) => NetObjects.Find(viewId)!.Require<kv_PlayerReferences>();
 
     private static DamageData Shot(int damage)

@@ -205,6 +205,28 @@ public sealed class GunTests
         return most;
     }
 
+    [Fact]
+    public void Through_a_scope_the_same_hand_movement_turns_the_view_as_much_less_as_it_magnifies()
+    {
+        using var range = new FiringRange(Sniper);
+        var eyes = Gun.PlayerCamera.Transform;
+        var free = Turn();
+        range.Player.Hold(Key.MouseRight);
+        range.Match.Run(1);
+        var scoped = Turn();
+        Assert.InRange(scoped / free, 0.1f, 0.3f);
+
+        float Turn()
+        {
+            range.Player.MoveMouse(new(4, 0));
+            range.Match.Step(2);
+            var before = eyes.Forward;
+            range.Player.MoveMouse(new(60, 0));
+            range.Match.Step(2);
+            return Vector3.Angle(before, eyes.Forward);
+        }
+    }
+
     [Theory]
     [InlineData(30)]
     [InlineData(144)]
