@@ -97,7 +97,7 @@ public static class MainMenu
             PlayOffline
         );
 
-        AddPopUp(kv_LobbyUI.KickedPopUp, "KICKED", "You were removed from the match.");
+        AddPopUp(kv_LobbyUI.KickedPopUp, "KICKED", "You were removed from the room.");
         AddPopUp(
             kv_LobbyUI.PingKickPopUp,
             "PING TOO HIGH",

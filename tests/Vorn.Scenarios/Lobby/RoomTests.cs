@@ -54,16 +54,20 @@ public sealed class RoomTests
 
         guest.Click("JOIN");
         host.Click("KICK");
-        guest.WaitFor(nameof(DisconnectCause.KickedByHost));
+        guest.Dismiss("removed from the room");
+        Assert.False(guest.Sees(nameof(DisconnectCause.KickedByHost)));
+        match.RunUntil(() => guest.CanClick("PLAY"), within: 10.Seconds());
 
-        // The room ends while the guest is away, and a stranger's with nonsense in it takes its place.
+        // The room ends while the guest is in one of their own, and a stranger's with nonsense in it takes its place.
+        guest.HostRoom("Mine");
         host.Click("LEAVE");
         host.Click("YES");
         host.Click("ROOMS");
         host.Do(() => kv_Lobby.Instance!.onBerforeRoomHashtable += table => table[PropertiesKeys.RoomSceneID] = 99);
         host.Do(() => kv_WaitingRoomBase.Instance!.Enabled = false);
         host.HostRoom("Odd");
-        guest.Click("TRY AGAIN");
+        guest.Click("LEAVE");
+        guest.Click("YES");
         guest.Click("ROOMS");
         Assert.Equal("Odd", host.RoomName());
         guest.WaitFor(kv_GameTexts.NoRoomsCreated);

@@ -154,7 +154,9 @@ public partial class kv_Lobby : kv_NetHelper, INetListener
     {
         autoRejoinLobby = false;
         ForgetEntry();
-        if (cause != DisconnectCause.Requested)
+        if (cause == DisconnectCause.KickedByHost)
+            ComeBackAfterKick();
+        else if (cause != DisconnectCause.Requested)
             OfferRetry(cause);
         else if (quittingApp)
             Log.Info("Disconnect from Server!");
@@ -271,6 +273,15 @@ public partial class kv_Lobby : kv_NetHelper, INetListener
                 Log.Warning($"Failed to connect to server, cause: {cause}");
             }
         );
+    }
+
+    // The relay was well and so is the player: only the room is closed to them, so they go back to the lobby.
+    private void ComeBackAfterKick()
+    {
+        connectionState = LobbyConnectionState.Disconnected;
+        Windows.LiftBlackScreen(1);
+        Windows.ShowPopUpWindow(kv_LobbyUI.KickedPopUp);
+        ConnectToServer();
     }
 
     private void FinishRegionChange()
