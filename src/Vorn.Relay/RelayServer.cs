@@ -89,6 +89,8 @@ public sealed class RelayServer : IDisposable
 
     public int Port => manager.LocalPort;
 
+    internal Meter Meter => meter;
+
     /// <summary>Tells the clients, then closes the socket.</summary>
     public void Dispose()
     {

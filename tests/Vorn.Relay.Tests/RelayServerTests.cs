@@ -44,6 +44,54 @@ public sealed class RelayServerTests
         Assert.Equal(DisconnectCause.RelayUnreachable, EndOf(link));
     }
 
+    [Fact]
+    public void Its_meter_counts_clients_rooms_messages_drops_and_forwarding()
+    {
+        var seen = new Dictionary<string, double>();
+        using var server = Start(port: 0);
+        using var listener = new System.Diagnostics.Metrics.MeterListener();
+        listener.InstrumentPublished = (instrument, meters) =>
+        {
+            // Other tests run relays at the same time, under the same meter name.
+            if (instrument.Meter == server.Meter)
+                meters.EnableMeasurementEvents(instrument);
+        };
+        listener.SetMeasurementEventCallback<long>((instrument, value, _, _) => Add(instrument.Name, value));
+        listener.SetMeasurementEventCallback<int>((instrument, value, _, _) => Add(instrument.Name, value));
+        listener.SetMeasurementEventCallback<double>((instrument, value, _, _) => Add(instrument.Name, value));
+        listener.Start();
+
+        using var host = new Speaker(server.Port, "host");
+        host.Says(new Request.CreateRoom("Den", 0, true, true, [], [], [], []));
+        using var rude = new Speaker(server.Port, "rude");
+        Speaker.Until([host, rude], () => host.Heard<Notice.Joined>().Count == 1 && rude.Notices.Count == 1);
+        listener.RecordObservableInstruments();
+        var (clients, rooms) = (Read("vorn.relay.clients"), Read("vorn.relay.rooms"));
+        rude.Says(new Request.Hello("test", "1", "again", false));
+        Speaker.Until([rude], () => rude.Ended is not null);
+        listener.RecordObservableInstruments();
+
+        Assert.Equal((2, 1), (clients, rooms));
+        Assert.Equal(1, Read("vorn.relay.clients"));
+        Assert.Equal(1, Read("vorn.relay.dropped"));
+        Assert.True(Read("vorn.relay.received") >= 4);
+        Assert.True(Read("vorn.relay.forwarding") > 0);
+
+        void Add(string name, double value)
+        {
+            lock (seen)
+                seen[name] = name is "vorn.relay.clients" or "vorn.relay.rooms"
+                    ? value
+                    : seen.GetValueOrDefault(name) + value;
+        }
+
+        double Read(string name)
+        {
+            lock (seen)
+                return seen.GetValueOrDefault(name);
+        }
+    }
+
     private static RelayServer Start(int port, int maxClients = 8) =>
         new(new IPEndPoint(IPAddress.Loopback, port), new() { MaxClients = maxClients }, NullLogger.Instance);
 
