@@ -18,6 +18,7 @@ internal static class MatchShots
         yield return ("hud-round-over", () => Results(host, 2));
         yield return ("hud-results", () => Results(host, 12));
         yield return ("hud-ctf", () => Run(host, 3, GameMode.CTF, map: 2));
+        yield return ("hud-drop", () => Drop(host));
     }
 
     private static void Run(
@@ -76,6 +77,16 @@ internal static class MatchShots
         shot.SetGunID(0);
         player.playerHealthManager.DoDamage(shot);
         Wait(host, 1.5f);
+    }
+
+    private static void Drop(DesktopHost host)
+    {
+        Run(host, 1);
+        var player = kv_PlayerReferences.LocalPlayer!;
+        var look = (Vorn.PlayerController.MouseLook)player.firstPersonController.GetMouseLook();
+        look.LookAt(Vector3.Normalize(player.Transform.Forward.Flat - Vector3.Up * 0.35f));
+        kv_DropDispacher.Instance!.ThrowIndicator(player, 0);
+        Wait(host, 5);
     }
 
     private static void Spectate(DesktopHost host)

@@ -95,7 +95,13 @@ internal static class AirDrops
                     .Add(
                         new WorldText
                         {
-                            Style = new() { Bold = true, Color = Theme.Accent },
+                            Style = new()
+                            {
+                                FontSize = 20,
+                                Bold = true,
+                                Color = Theme.Accent,
+                            },
+                            Backing = Theme.Glass,
                         }
                     ),
 

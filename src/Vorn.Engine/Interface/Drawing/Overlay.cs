@@ -19,6 +19,10 @@ public sealed class Overlay
 
     public void Draw(Rect area, Sprite sprite, Color color) => Picture.Of(sprite, null).Draw(list, BoxOf(area), color);
 
+    /// <summary>The pixels that a text takes on this screen, on one line.</summary>
+    public static Vector2 Measure(ReadOnlySpan<char> text, TextStyle style) =>
+        TextLayout.Measure(text, new TextFormat(style.FontSize, style.Bold, style.Rich, style.Alignment)) * Scale;
+
     /// <summary>Draws a text aligned in the area, which it may overflow.</summary>
     public void Text(Rect area, ReadOnlySpan<char> text, TextStyle style, Color? tint = null)
     {
