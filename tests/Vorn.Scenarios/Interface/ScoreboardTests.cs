@@ -57,6 +57,25 @@ public class ScoreboardTests
         match.RunUntil(() => !kv_KickVotation.Instance!.IsOpen, within: 1);
     }
 
+    [Fact]
+    public void A_player_who_came_through_the_waiting_room_is_offered_no_team_to_join()
+    {
+        using var match = Lobby.MenuSteps.NewMenu(() => kv_GameData.CoreSettings.useCountDownOnStart = false);
+        var host = Lobby.MenuSteps.SignIn(match, "Host");
+        Lobby.MenuSteps.HostRoom(host, "Den");
+        host.Click("START MATCH");
+        match.RunUntil(() => host.IsSpawned, within: 25);
+
+        host.Hold(Key.Tab);
+        match.Step(2);
+        Assert.True(host.Sees("0 SPECTATORS"));
+        Assert.False(host.CanClick("JOIN COBALT"));
+        host.Release(Key.Tab);
+        host.Tap(Key.Escape);
+        Assert.True(host.CanClick("RESUME"));
+        Assert.False(host.CanClick("JOIN EMBER"));
+    }
+
     private static int Index(ScoreboardSteps.Row[] rows, string name) => Array.FindIndex(rows, row => row.Name == name);
 }
 

@@ -331,10 +331,13 @@ public sealed class kv_UIReferences : kv_NetHelper
 
     private bool CanSelectTeamToJoin() => !inTeam && !(TeamsAreAutomatic && kv_Vorn.GameData.UsingWaitingRoom());
 
+    // Whichever way the player came into a team, the waiting room's included, a body means there is none to join.
     private void OnPlayerSpawn()
     {
         noInteractableCanvas.Enabled = true;
         kv_GamePadPointer.SetActivePointer(false);
+        inTeam = true;
+        playerScoreboards.SetActiveJoinButtons(false);
     }
 
     private void OnLocalPlayerDie() => noInteractableCanvas.Enabled = false;
