@@ -31,7 +31,7 @@ internal static class ShotsCommand
         yield return ("customizer", () => Scenes.Load(CustomizerScene.Name));
         yield return ("weapon-rack", WeaponRack.Show);
         yield return ("light-effects", () => Study(QualityLevel.Medium, withEffects: true));
-        foreach (var shot in WeaponHands.Shots(host))
+        foreach (var shot in WeaponHands.Shots(host).Concat(Overlays.Shots(host)))
             yield return shot;
         foreach (var shot in MatchShots.All(host))
             yield return shot;

@@ -25,12 +25,7 @@ internal static class WeaponHands
     // The shots take their picture half a second after this, when a weapon is still coming up.
     private static void Draw(DesktopHost host, int id)
     {
-        if (kv_PlayerReferences.LocalPlayer is null)
-        {
-            // Nobody fires before the match has begun.
-            WindowMatch.Enter(host, map: 0);
-            Run(host, 5);
-        }
+        Enter(host);
         Input.Feed.ReleaseAll();
         Manager.PickUpGun(
             new()
@@ -58,13 +53,18 @@ internal static class WeaponHands
         Input.Feed.Tap(Key.R);
     }
 
-    private static void Run(DesktopHost host, float seconds, Key? holding = null)
+    /// <summary>Into a match once, and past its countdown and the fade from black.</summary>
+    public static void Enter(DesktopHost host)
+    {
+        if (kv_PlayerReferences.LocalPlayer is not null)
+            return;
+        WindowMatch.Enter(host, map: 0);
+        Run(host, 5);
+    }
+
+    public static void Run(DesktopHost host, float seconds)
     {
         for (var frame = 0; frame < seconds * 60; frame++)
-        {
-            if (holding is { } key)
-                Input.Feed.Press(key);
             host.Frame(1 / 60f);
-        }
     }
 }
