@@ -1,3 +1,4 @@
+using Vorn.Content;
 using static Vorn.Scenarios.FiringRange;
 
 namespace Vorn.Scenarios;
@@ -85,6 +86,7 @@ public sealed class GunTests
 
         for (var id = Arsenal.Count - 1; id >= 0; id--)
         {
+            var heard = Client.Host.Sounds.Count;
             Manager.PickUpGun(
                 new()
                 {
@@ -97,6 +99,7 @@ public sealed class GunTests
             Manager.ChangeCurrentWeaponTo(Manager.PlayerEquip.FindIndex(gun => gun?.GunID == id));
             range.Match.Run(0.9f);
             Assert.Equal(id, Assert.Single(Manager.AllGuns, gun => gun.IsVisible()).GunID);
+            Assert.Contains(Client.Host.Sounds.Skip(heard), sound => sound.Clip.Name == WeaponSounds.PutAway.Name);
 
             shots = 0;
             range.Press(Key.MouseLeft, thenWait: 0.7f);

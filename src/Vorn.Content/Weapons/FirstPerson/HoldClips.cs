@@ -40,6 +40,12 @@ internal sealed class HoldClips(SceneObject view)
         clip.Move(path, (0, Stowed), (seconds * 0.65f, 0, 0.006f, 0.006f), (seconds, 0, 0, 0))
             .Turn(path, (0, StowedAngles), (seconds * 0.7f, -2, 1, -3), (seconds, 0, 0, 0));
 
+    /// <summary>Lowers the weapon out of sight, with a sound that rings on after the weapon has gone.</summary>
     public static ClipBuilder Lower(ClipBuilder clip, string path) =>
-        clip.Move(path, (0, 0, 0, 0), (HideTime, Stowed)).Turn(path, (0, 0, 0, 0), (HideTime, StowedAngles));
+        clip.Move(path, (0, 0, 0, 0), (HideTime, Stowed))
+            .Turn(path, (0, 0, 0, 0), (HideTime, StowedAngles))
+            .Mark<kv_WeaponAnimation>(
+                0.01f,
+                static clips => clips.GunManager.GetFireAudioSource().PlayOneShot(WeaponSounds.PutAway, 0.8f)
+            );
 }
