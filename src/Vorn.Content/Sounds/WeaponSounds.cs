@@ -25,6 +25,49 @@ public static class WeaponSounds
             t => t.Scrape(0.2f, (1000, 1700), 0.11f).Clack(1, 1400, at: 0.1f).Click(0.5f, 2500, at: 0.135f)
         );
 
+    /// <summary>A pistol's magazine: smaller, so higher and quicker than a rifle's.</summary>
+    public static SoundClip PistolMagazineOut { get; } =
+        Effect(
+            "pistol-magazine-out",
+            seconds: 0.25f,
+            peak: 0.35f,
+            t => t.Click(0.8f, 2900).Scrape(0.2f, (2600, 1700), 0.1f, at: 0.03f).Rustle(0.06f, 0.12f, at: 0.09f)
+        );
+
+    public static SoundClip PistolMagazineIn { get; } =
+        Effect(
+            "pistol-magazine-in",
+            seconds: 0.25f,
+            peak: 0.45f,
+            t => t.Scrape(0.18f, (1500, 2400), 0.07f).Clack(0.9f, 2000, at: 0.07f).Click(0.5f, 3200, at: 0.095f)
+        );
+
+    /// <summary>The slide of a pistol snapping forward.</summary>
+    public static SoundClip SlideRelease { get; } =
+        Effect(
+            "slide-release",
+            seconds: 0.3f,
+            peak: 0.5f,
+            t => t.Scrape(0.2f, (2200, 3400), 0.05f).Clack(1, 2300, at: 0.06f).Click(0.6f, 3600, at: 0.075f)
+        );
+
+    /// <summary>The grenade launcher's drum, swung out and in: heavy and low.</summary>
+    public static SoundClip DrumOpen { get; } =
+        Effect(
+            "drum-open",
+            seconds: 0.4f,
+            peak: 0.45f,
+            t => t.Click(0.7f, 1200).Scrape(0.3f, (800, 1300), 0.15f, at: 0.03f).Clack(0.6f, 900, at: 0.2f)
+        );
+
+    public static SoundClip DrumClose { get; } =
+        Effect(
+            "drum-close",
+            seconds: 0.35f,
+            peak: 0.55f,
+            t => t.Scrape(0.25f, (1300, 700), 0.1f).Clack(1, 800, at: 0.1f).Click(0.5f, 1500, at: 0.13f)
+        );
+
     public static SoundClip Bolt { get; } =
         Effect(
             "bolt",

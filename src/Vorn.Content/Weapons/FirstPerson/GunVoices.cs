@@ -34,6 +34,18 @@ internal static class GunVoices
                 WeaponSounds.Bolt
             ),
             WeaponKind.RocketLauncher => (WeaponSounds.PutAway, WeaponSounds.Draw, WeaponSounds.MagazineIn, null),
+            WeaponKind.Pistol => (
+                WeaponSounds.PistolMagazineOut,
+                WeaponSounds.PistolMagazineIn,
+                WeaponSounds.SlideRelease,
+                (SoundClip?)null
+            ),
+            WeaponKind.GrenadeLauncher => (
+                WeaponSounds.DrumOpen,
+                WeaponSounds.ShellIn,
+                WeaponSounds.DrumClose,
+                (SoundClip?)null
+            ),
             _ => (WeaponSounds.MagazineOut, WeaponSounds.MagazineIn, WeaponSounds.Bolt, (SoundClip?)null),
         };
     }
