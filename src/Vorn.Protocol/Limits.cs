@@ -51,6 +51,9 @@ public static class Limits
     /// <summary>Messages that a chat channel remembers.</summary>
     public const int ChatHistory = 50;
 
+    /// <summary>Bytes of the messages that a chat channel remembers; long ones are forgotten sooner.</summary>
+    public const int ChatHistoryBytes = 16 * 1024;
+
     /// <summary>Seconds of silence after which a link counts as lost.</summary>
     public const double SilenceSeconds = 7;
 

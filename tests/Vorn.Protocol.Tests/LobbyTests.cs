@@ -111,4 +111,27 @@ public sealed class LobbyTests
         Assert.Equal("ann", Assert.Single(bob.Heard<Notice.Whispered>()).Partner);
         Assert.Empty(eve.Heard<Notice.Whispered>());
     }
+
+    [Theory]
+    [InlineData(10, 80, 50)]
+    [InlineData(3000, 20, 5)]
+    public void A_channel_remembers_the_latest_lines_within_its_limits(int bytes, int published, int remembered)
+    {
+        var content = new WireValue(
+            new byte[] { 0xc5, (byte)(bytes >> 8), (byte)bytes }
+                .Concat(new byte[bytes])
+                .ToArray()
+        );
+        var ann = exchange.Connect("ann", forChat: true).Says(new Request.Subscribe(["lobby"], History: 0));
+        exchange.Run();
+        for (var i = 0; i < published; i++)
+        {
+            ann.Says(new Request.Publish("lobby", content));
+            exchange.Run(0.05);
+        }
+        var bob = exchange.Connect("bob", forChat: true).Says(new Request.Subscribe(["lobby"], History: 100));
+        exchange.Run();
+
+        Assert.Equal(remembered, bob.Heard<Notice.Published>().Sum(heard => heard.Lines.Length));
+    }
 }

@@ -7,6 +7,7 @@ internal sealed class Chat
     {
         public HashSet<Connection> Listeners { get; } = [];
         public Queue<ChatLine> History { get; } = [];
+        public int HistoryBytes { get; set; }
     }
 
     private readonly UserDirectory users = new();
@@ -85,8 +86,9 @@ internal sealed class Chat
     {
         var channel = channels[name];
         channel.History.Enqueue(line);
-        if (channel.History.Count > Limits.ChatHistory)
-            channel.History.Dequeue();
+        channel.HistoryBytes += line.Content.Bytes.Length;
+        while (channel.History.Count > Limits.ChatHistory || channel.HistoryBytes > Limits.ChatHistoryBytes)
+            channel.HistoryBytes -= channel.History.Dequeue().Content.Bytes.Length;
         Connection.Broadcast(channel.Listeners, new Notice.Published(name, [line]));
     }
 
