@@ -87,14 +87,12 @@ public static class MainMenu
 
     private static void AddDialogs(kv_LobbyUI ui, Canvas canvas)
     {
-        ui.confirmationWindow = ConfirmationDialog.AddTo(canvas, "CONFIRM");
-        ui.messageWindow = ConfirmationDialog.AddTo(canvas, "NOTICE", "OK", decline: null);
-        ui.connectionPopupMessage = ConfirmationDialog.AddTo(
-            canvas,
-            "CONNECTION",
-            "TRY AGAIN",
-            "PLAY OFFLINE",
-            PlayOffline
+        ui.confirmationWindow = Keyed(ConfirmationDialog.AddTo(canvas, "CONFIRM"), DialogKeys.EscapeMeaning.Decline);
+        ui.messageWindow = Keyed(ConfirmationDialog.AddTo(canvas, "NOTICE", "OK", decline: null));
+        // Escape here would be taken for playing offline.
+        ui.connectionPopupMessage = Keyed(
+            ConfirmationDialog.AddTo(canvas, "CONNECTION", "TRY AGAIN", "PLAY OFFLINE", PlayOffline),
+            DialogKeys.EscapeMeaning.Nothing
         );
 
         AddPopUp(kv_LobbyUI.KickedPopUp, "KICKED", "You were removed from the room.");
@@ -108,9 +106,18 @@ public static class MainMenu
 
         void AddPopUp(string name, string title, string text)
         {
-            var dialog = ConfirmationDialog.AddTo(canvas, title, "OK", decline: null);
+            var dialog = Keyed(ConfirmationDialog.AddTo(canvas, title, "OK", decline: null));
             dialog.descriptionTextRich?.Text = text;
             ui.popUpWindows.Add(new() { Name = name, Window = dialog.content });
+        }
+
+        static kv_ConfirmationWindow Keyed(
+            kv_ConfirmationWindow dialog,
+            DialogKeys.EscapeMeaning escape = DialogKeys.EscapeMeaning.Accept
+        )
+        {
+            dialog.content.Add(new DialogKeys { Dialog = dialog, Escape = escape });
+            return dialog;
         }
 
         void PlayOffline()

@@ -9,17 +9,23 @@ public sealed class ConnectionTests
         var first = match.SignIn("Ada");
         var second = match.Launch("Second");
 
+        // The Return that sends the name leaves its answer up; the next Return or Escape takes it down.
         foreach (
-            var (name, reason) in new[]
+            var (name, reason, answer) in new (string, string, Key?)[]
             {
-                ("   ", "Type a name"),
-                (new string('x', 21), "20 characters"),
-                (" Ada ", "another game session"),
+                ("   ", "Type a name", Key.Return),
+                (new string('x', 21), "20 characters", Key.Escape),
+                (" Ada ", "another game session", null),
             }
         )
         {
             second.EnterName(name);
-            second.Dismiss(reason);
+            second.WaitFor(reason);
+            if (answer is { } key)
+                second.Tap(key);
+            else
+                second.Click("OK");
+            match.RunUntil(() => !second.Sees(reason), 1, $"the answer to {name} is gone");
             Assert.Equal("", second.Get(() => Network.NickName));
         }
 
