@@ -89,6 +89,8 @@ public static class MainMenu
     {
         ui.confirmationWindow = Keyed(ConfirmationDialog.AddTo(canvas, "CONFIRM"), DialogKeys.EscapeMeaning.Decline);
         ui.messageWindow = Keyed(ConfirmationDialog.AddTo(canvas, "NOTICE", "OK", decline: null));
+        // A refused name is typed again at once. Not in this frame, whose Return would send it again.
+        ui.messageWindow.onConfirm.Bind(() => ui.CallAfter(0, () => RefocusName(ui)));
         // Escape here would be taken for playing offline.
         ui.connectionPopupMessage = Keyed(
             ConfirmationDialog.AddTo(canvas, "CONNECTION", "TRY AGAIN", "PLAY OFFLINE", PlayOffline),
@@ -109,6 +111,12 @@ public static class MainMenu
             var dialog = Keyed(ConfirmationDialog.AddTo(canvas, title, "OK", decline: null));
             dialog.descriptionTextRich?.Text = text;
             ui.popUpWindows.Add(new() { Name = name, Window = dialog.content });
+        }
+
+        static void RefocusName(kv_LobbyUI ui)
+        {
+            if (ui.currentWindow == kv_LobbyUI.NameWindow)
+                ui.PlayerNameField.Focus(selectAll: true);
         }
 
         static kv_ConfirmationWindow Keyed(

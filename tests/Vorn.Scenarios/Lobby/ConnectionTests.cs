@@ -26,6 +26,12 @@ public sealed class ConnectionTests
             else
                 second.Click("OK");
             match.RunUntil(() => !second.Sees(reason), 1, $"the answer to {name} is gone");
+            if (answer is not null)
+                match.RunUntil(
+                    () => second.Get(() => kv_LobbyUI.Instance!.PlayerNameField.HasFocus),
+                    1,
+                    "the name is typed again"
+                );
             Assert.Equal("", second.Get(() => Network.NickName));
         }
 
