@@ -19,6 +19,8 @@ internal static class MatchShots
         yield return ("hud-results", () => Results(host, 12));
         yield return ("hud-ctf", () => Run(host, 3, GameMode.CTF, map: 2));
         yield return ("hud-drop", () => Drop(host));
+        yield return ("hud-kill-note", () => Kill(host));
+        yield return ("hud-vote", () => Vote(host));
     }
 
     private static void Run(
@@ -87,6 +89,37 @@ internal static class MatchShots
         look.LookAt(Vector3.Normalize(player.Transform.Forward.Flat - Vector3.Up * 0.35f));
         kv_DropDispacher.Instance!.ThrowIndicator(player, 0);
         Wait(host, 5);
+    }
+
+    private static void Kill(DesktopHost host)
+    {
+        Run(host, 1);
+        var player = kv_PlayerReferences.LocalPlayer!;
+        var bot = kv_AIMananger.GetAllBotsInstanced().First(bot => !bot.References.IsTeamMateOfLocalPlayer());
+        var shot = new DamageData
+        {
+            Damage = 500,
+            From = kv_Network.NickName,
+            OriginPosition = player.Transform.Position,
+            HitPoint = bot.Transform.Position,
+            IsHeadShot = true,
+            ActorViewID = player.ViewID,
+            VornActor = kv_GameManager.Instance!.LocalActor,
+        };
+        shot.SetGunID(0);
+        bot.GetInChildren<kv_HitBox>()!.ReceiveDamage(shot);
+        Wait(host, 1);
+    }
+
+    // Alone offline, the player can only be shown a vote about himself, which hides the keys; they are shown anyway.
+    private static void Vote(DesktopHost host)
+    {
+        Run(host, 1);
+        var window = Scenes.Find<kv_KickVotationUI>(includeInactive: true)!;
+        window.OpenVotatation(kv_Network.LocalPlayer, kv_Network.LocalPlayer);
+        window.KeyInfoUI.SetActive(true);
+        window.OnReceiveVote(2, 1);
+        Wait(host, 0.5f);
     }
 
     private static void Spectate(DesktopHost host)

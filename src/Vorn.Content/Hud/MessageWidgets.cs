@@ -85,7 +85,8 @@ internal static class MessageWidgets
     {
         var window = parent
             .AddImage("Kick vote", color: Theme.Panel)
-            .At(Alignment.TopLeft, Theme.Margin, -76)
+            // Between the intro card and the chat, which can both be up when a vote starts.
+            .At(Alignment.Left, Theme.Margin, -40)
             .Wide(300)
             .Fit()
             .Hidden();
