@@ -35,6 +35,8 @@ internal static class ShotsCommand
             yield return shot;
         foreach (var shot in MatchShots.All(host))
             yield return shot;
+        foreach (var shot in OptionShots.All(host))
+            yield return shot;
     }
 
     private static void Fight(DesktopHost host, int map)

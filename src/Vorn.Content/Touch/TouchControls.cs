@@ -16,6 +16,13 @@ public static class TouchControls
         pen.Line(3, 5, 12, 12, 5, 19, 12).Line(3, 5, 20, 12, 13, 19, 20)
     );
 
+    private static readonly Sprite Microphone = IconPen.Draw(pen =>
+        pen.Line(6, 12, 6, 12, 11)
+            .Line(2.2f, 6, 10, 6.5f, 13.5f, 9, 16, 12, 16.8f, 15, 16, 17.5f, 13.5f, 18, 10)
+            .Line(2.2f, 12, 17, 12, 21)
+            .Line(2.2f, 8.5f, 21, 15.5f, 21)
+    );
+
     public static void AddTo(Scene scene)
     {
         if (!kv_UtilityHelper.isMobile)
@@ -46,7 +53,8 @@ public static class TouchControls
                 movementJoystick = hub.movementJoystick.SceneObject,
                 weaponSelector = AddWeaponChoice(onFoot),
                 kitsButton = AddButton(onFoot, "Kit", Icons.Plus, hub.OnKitClicked, Alignment.Right, -24, 70, 56),
-                chatButton = AddButton(canvas, "Chat", Icons.Chat, hub.OnChat, Alignment.Left, 24, 100, 48),
+                chatButton = AddButton(canvas, "Chat", Icons.Chat, hub.OnChat, Alignment.TopLeft, 84, -24, 48),
+                voiceButton = hub.PushToTalkButton = AddVoice(canvas, hub),
                 weaponButtons =
                 [
                     reload,
@@ -60,7 +68,8 @@ public static class TouchControls
                 ],
             }
         );
-        AddButton(canvas, "Pause", Icons.Menu, hub.OnPauseClick, Alignment.Left, 24, 160, 48);
+        // In a row above the title card that the start of a match shows on the left.
+        AddButton(canvas, "Pause", Icons.Menu, hub.OnPauseClick, Alignment.TopLeft, 24, -24, 48);
         LayoutEditor.AddTo(scene);
     }
 
@@ -105,6 +114,23 @@ public static class TouchControls
         fire.Require<TouchButton>().Released.Bind(hub.ReleaseFire);
         fire.Add(new kv_PersitentButton { ClampArea = 40 });
         return fire;
+    }
+
+    // Speaks for as long as the finger stays on it.
+    private static SceneObject AddVoice(Component canvas, kv_TouchHelper hub)
+    {
+        var voice = AddButton(
+            canvas,
+            "Voice",
+            Microphone,
+            () => hub.EnableMicro(true),
+            Alignment.TopLeft,
+            144,
+            -24,
+            48
+        );
+        voice.Require<TouchButton>().Released.Bind(() => hub.EnableMicro(false));
+        return voice;
     }
 
     private static kv_Joystick AddStick(Component parent)

@@ -93,6 +93,40 @@ public sealed class TouchScenarios
         Assert.Equal(0.51f, Control("Jump").CanvasAlpha.Alpha, 0.02f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_voice_button_shows_with_voice_chat_and_speaks_while_held(bool voiceChat)
+    {
+        var heard = new List<bool>();
+        void Hear(bool transmit) => heard.Add(transmit);
+        using var match = Match.Offline(setUp: () =>
+        {
+            PlayByTouch();
+            kv_GameData.CoreSettings.UseVoiceChat = voiceChat;
+        });
+        kv_TouchHelper.OnTransmit += Hear;
+        try
+        {
+            match.Run(1);
+            var voice = Scenes.FindAll<kv_ModifiableLayout>(includeInactive: true).Single(c => c.layoutKey == "Voice");
+            Assert.Equal(voiceChat, voice.SceneObject.IsActiveInScene);
+            if (!voiceChat)
+                return;
+
+            Input.Feed.PlaceFinger(1, Middle("Voice"));
+            match.Step(3);
+            Assert.Equal([true], heard);
+            Input.Feed.LiftFinger(1);
+            match.Step(2);
+            Assert.Equal([true, false], heard);
+        }
+        finally
+        {
+            kv_TouchHelper.OnTransmit -= Hear;
+        }
+    }
+
     private static void PlayByTouch() => Input.MouseIsFinger = true;
 
     private static kv_ModifiableLayout Control(string key) =>

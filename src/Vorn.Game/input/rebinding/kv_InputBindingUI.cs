@@ -14,10 +14,12 @@ public sealed class kv_InputBindingUI : Component
     public SceneObject AltOverlay;
 
     private kv_InputUI? window;
-    private bool editsPrimary;
 
     /// <summary>The working mapping's own record, so an edit takes effect at once.</summary>
     public ButtonData CachedData { get; private set; } = new();
+
+    /// <summary>Which slot waits for a key: the primary one, or the alternative.</summary>
+    public bool EditsPrimary { get; private set; } = true;
 
     /// <summary>What the player calls a key or an axis of the current device.</summary>
     public static string Caption(Binding slot)
@@ -37,7 +39,7 @@ public sealed class kv_InputBindingUI : Component
         if (window?.ChangeKeyFor(this) != true)
             return;
 
-        editsPrimary = primary;
+        EditsPrimary = primary;
         PrimaryOverlay.SetActive(primary);
         AltOverlay.SetActive(!primary);
         (primary ? PrimaryKeyText : AltKeyText).Text = "";
@@ -47,12 +49,12 @@ public sealed class kv_InputBindingUI : Component
 
     public void EditAlternative() => OnEdit(false);
 
-    public void OnChanged(Binding chosen)
+    public void OnChanged(kv_InputUI.PendingButton chosen)
     {
-        if (editsPrimary)
-            CachedData.Primary = chosen;
+        if (chosen.isPrimary)
+            CachedData.Primary = chosen.Slot;
         else
-            CachedData.Alternative = chosen;
+            CachedData.Alternative = chosen.Slot;
         ApplyUI();
     }
 

@@ -15,6 +15,19 @@ public sealed class kv_InputUI : Component
     /// <summary>Otherwise a change of device waits for Apply.</summary>
     public bool autoApplyInputSourceChange;
 
+    /// <summary>The key or axis just caught, waiting to be written to one slot of the row.</summary>
+    public sealed record PendingButton(
+        string Axis,
+        Key Key,
+        bool isPrimary = true,
+        bool isAKey = true,
+        float AxValue = 0
+    )
+    {
+        /// <summary>What the slot will listen to: an axis at its full reading in the direction it was pushed.</summary>
+        public Binding Slot => isAKey ? new(Key) : new(Key.None, Axis, AxValue);
+    }
+
     public kv_InputBindingUI KeyBindingTemplate;
     public Transform ListPanel;
     public kv_ConfirmationWindow confirmationWindow;
@@ -24,7 +37,7 @@ public sealed class kv_InputUI : Component
 
     private readonly List<kv_InputBindingUI> cachedBindings = [];
     private kv_InputBindingUI? currentFetchInput;
-    private Binding pendingButton = Binding.None;
+    private PendingButton pendingButton = new("", Key.None);
     private bool hasInputSourceChanges;
     private int fetchFrame;
 
@@ -57,7 +70,7 @@ public sealed class kv_InputUI : Component
         }
 
         foreach (var row in Rivals())
-            row.Release(pendingButton);
+            row.Release(pendingButton.Slot);
         OnDetect();
     }
 
@@ -114,7 +127,7 @@ public sealed class kv_InputUI : Component
             listening = null;
     }
 
-    private static Binding? DeflectedAxis()
+    private static PendingButton? DeflectedAxis()
     {
         foreach (var axis in kv_InputData.MappedInstance?.DeviceAxis ?? [])
         {
@@ -123,7 +136,7 @@ public sealed class kv_InputUI : Component
                 continue;
 
             Log.Info($"detected: {axis.AxisName} value: {reading} default: {axis.RestValue}");
-            return new(Key.None, axis.AxisName, MathF.Sign(reading - axis.RestValue));
+            return new(axis.AxisName, Key.None, isAKey: false, AxValue: MathF.Sign(reading - axis.RestValue));
         }
         return null;
     }
@@ -133,11 +146,11 @@ public sealed class kv_InputUI : Component
         closingKey = Input.AnyPressed ? Array.Find(KeyCodeList, Input.Pressed) : Key.None;
         if (closingKey is Key.Escape or Key.JoystickButton6)
             Cancel();
-        else if ((closingKey != Key.None ? new Binding(closingKey) : DeflectedAxis()) is { } chosen)
-            Propose(chosen);
+        else if ((closingKey != Key.None ? new PendingButton("", closingKey) : DeflectedAxis()) is { } chosen)
+            Propose(chosen with { isPrimary = currentFetchInput?.EditsPrimary ?? true });
     }
 
-    private void Propose(Binding chosen)
+    private void Propose(PendingButton chosen)
     {
         pendingButton = chosen;
         SetFetching(false);
@@ -148,12 +161,12 @@ public sealed class kv_InputUI : Component
         }
 
         var question =
-            $"The key <b>{kv_InputBindingUI.Caption(chosen)}</b> is already used for <b>{rival.Description}</b>, you want to change it anyway?";
+            $"The key <b>{kv_InputBindingUI.Caption(chosen.Slot)}</b> is already used for <b>{rival.Description}</b>, you want to change it anyway?";
         confirmationWindow.AskConfirmation(question, () => ConfirmChange(true), () => ConfirmChange(false));
     }
 
     private IEnumerable<kv_InputBindingUI> Rivals() =>
-        cachedBindings.Where(row => row != currentFetchInput && row.Holds(pendingButton));
+        cachedBindings.Where(row => row != currentFetchInput && row.Holds(pendingButton.Slot));
 
     private void OnDetect()
     {

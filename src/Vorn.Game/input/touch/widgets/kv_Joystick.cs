@@ -11,6 +11,9 @@ public sealed class kv_Joystick : UiElement, IPointerDown, IPointerDrag, IPointe
     /// <summary>The key by which it is looked up.</summary>
     public new string Name = "movement";
 
+    /// <summary>Kept for layouts that set it: the stick always goes back to the middle at once.</summary>
+    public bool SmoothReturn = true;
+
     /// <summary>How far the stick travels, as a share of the back image's size.</summary>
     public float EdgeWidth = 0.5f;
 
