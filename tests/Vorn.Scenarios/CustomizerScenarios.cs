@@ -32,6 +32,34 @@ public sealed class CustomizerScenarios
     }
 
     [Fact]
+    public void With_a_pad_the_mount_points_get_screen_buttons_that_its_pointer_clicks()
+    {
+        using var match = new Match();
+        var player = match.Launch("Sam");
+        Input.Feed.ConnectPad("Xbox Wireless Controller");
+        Scenes.Load(CustomizerScene.Name);
+        match.Run(1.5f);
+
+        player.Click("SEPARATE");
+        match.Run(1);
+        var preview = Screen.CurrentCustomizer!;
+        Assert.False(preview.GetInChildren<kv_AttachmentsButtons>(includeInactive: true)!.SceneObject.IsActiveInScene);
+        var mounts = Scenes.FindAll<kv_CanvasAttachmentButton>().ToDictionary(button => button.AttachType);
+        Assert.Contains(kv_AttachType.Sights, mounts.Keys);
+        var sight = mounts[kv_AttachType.Sights].Require<UiRect>().ScreenPosition;
+        var mount = Camera
+            .Main!.WorldToScreen(preview.Positions.RootOf((int)kv_AttachType.Sights)!.Position)
+            .AsVector2();
+        Assert.True(Vector2.Distance(sight, mount) < 2, $"the sight's button sits at {sight}, its mount at {mount}");
+
+        kv_GamePadPointer.Instance!.Rect.ScreenPosition = sight;
+        match.Step(2);
+        player.Tap(PadButton.South);
+        match.Run(1);
+        Assert.True(player.CanClick("Ring sight"));
+    }
+
+    [Fact]
     public void A_saved_choice_changes_the_gun_and_shows_to_a_late_joiner()
     {
         using var match = Match.Online(GameMode.TDM, players: 1);
