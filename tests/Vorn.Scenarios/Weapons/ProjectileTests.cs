@@ -33,6 +33,14 @@ public sealed class ProjectileTests
         Assert.All(range.Match.Clients, client => Assert.Empty(client.Complaints));
     }
 
+    [Fact]
+    public void Offline_a_grenade_hears_its_own_detonation_and_goes_off_once()
+    {
+        using var range = new FiringRange(Grenade);
+        range.Press(Key.MouseLeft, thenWait: 3.5f);
+        Assert.Single(Blasts());
+    }
+
     [Theory]
     [InlineData(Rifle, 12)]
     [InlineData(Unarmed, 1.5f)]
