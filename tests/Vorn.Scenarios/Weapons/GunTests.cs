@@ -183,6 +183,40 @@ public sealed class GunTests
     }
 
     [Fact]
+    public void Walking_bobs_the_weapon_turning_sways_it_and_each_comes_to_rest()
+    {
+        using var range = new FiringRange();
+        var (bob, sway) = (Gun.PlayerReferences.weaponBob.Transform, Gun.PlayerReferences.weaponSway.Transform);
+        var (bobRest, swayRest) = (bob.LocalPosition, sway.LocalRotation);
+        var standing = Reach(() => Vector3.Distance(bob.LocalPosition, bobRest));
+
+        range.Player.Hold(Key.W);
+        var walking = Reach(() => Vector3.Distance(bob.LocalPosition, bobRest));
+        range.Player.Release(Key.W);
+        Assert.True(walking > standing * 2, $"The walk moved the weapon {walking} m, and standing {standing} m.");
+
+        var turning = 0f;
+        for (var frame = 0; frame < 20; frame++, range.Match.Step())
+        {
+            range.Player.MoveMouse(new(25, 0));
+            turning = MathF.Max(turning, Quaternion.Angle(sway.LocalRotation, swayRest));
+        }
+        Assert.InRange(turning, 1, 20);
+
+        range.Match.Run(2);
+        Assert.InRange(Vector3.Distance(bob.LocalPosition, bobRest), 0, standing * 2 + 0.001f);
+        Assert.InRange(Quaternion.Angle(sway.LocalRotation, swayRest), 0, 0.3f);
+
+        float Reach(Func<float> away)
+        {
+            var most = 0f;
+            for (var frame = 0; frame < 90; frame++, range.Match.Step())
+                most = MathF.Max(most, away());
+            return most;
+        }
+    }
+
+    [Fact]
     public void Leaving_the_scope_with_the_breath_held_leaves_the_view_still()
     {
         using var range = new FiringRange(Sniper);
