@@ -77,6 +77,29 @@ public sealed class WeaponSlotTests
     }
 
     [Fact]
+    public void A_rifle_dropped_while_aiming_rests_at_the_hip_when_it_is_picked_up_again()
+    {
+        using var range = new FiringRange();
+        var hip = Gun.DefaultPos;
+        range.Player.Hold(Key.MouseRight);
+        range.Match.Run(1);
+        range.Press(Key.X, thenWait: 0.3f);
+        range.Player.Release(Key.MouseRight);
+
+        Manager.PickUpGun(
+            new()
+            {
+                ID = Rifle,
+                Bullets = 30,
+                Clips = 2,
+            }
+        );
+        range.Match.Run(1.5f);
+        Assert.Equal(Rifle, Gun.GunID);
+        Assert.InRange(Vector3.Distance(Gun.Transform.LocalPosition, hip), 0, 0.005f);
+    }
+
+    [Fact]
     public void Quick_actions_give_the_rifle_back_even_when_a_ladder_cuts_in()
     {
         using var range = new FiringRange();
