@@ -127,6 +127,42 @@ public sealed class TouchScenarios
         }
     }
 
+    [Fact]
+    public void The_touch_crouch_and_jump_keep_the_rules_of_the_keys()
+    {
+        using var match = Match.Offline(setUp: PlayByTouch);
+        match.Run(1.5f);
+        var player = (kv_FirstPersonController)Seat.Player.firstPersonController;
+
+        Touch(match, Middle("Crouch"));
+        Assert.Equal(PlayerState.Crouching, player.State);
+        var (start, ground) = (match.Local.Position, match.Local.Position.Y);
+        Assert.InRange(JumpHeight(), 0, 0.01f);
+
+        // A full push of the stick goes no faster than a crouch.
+        Input.Feed.PlaceFinger(1, Middle("Movement") + new Vector2(0, 80));
+        match.Run(1);
+        Input.Feed.LiftFinger(1);
+        Assert.InRange(Vector3.Distance(start, match.Local.Position), 0.5f, player.crouchSpeed * 1.1f);
+
+        Touch(match, Middle("Crouch"));
+        Assert.NotEqual(PlayerState.Crouching, player.State);
+        Assert.InRange(JumpHeight(), 0.5f, 2);
+
+        float JumpHeight()
+        {
+            var highest = float.NegativeInfinity;
+            Input.Feed.PlaceFinger(1, Middle("Jump"));
+            for (var frame = 0; frame < 60; frame++, match.Step())
+            {
+                highest = MathF.Max(highest, match.Local.Position.Y - ground);
+                if (frame == 2)
+                    Input.Feed.LiftFinger(1);
+            }
+            return highest;
+        }
+    }
+
     private static void PlayByTouch() => Input.MouseIsFinger = true;
 
     private static kv_ModifiableLayout Control(string key) =>
