@@ -60,7 +60,7 @@ internal static class MatchWidgets
             .Hidden();
         var mode = root.Add(new kv_SpectatorMode { content = bar.SceneObject });
         bar.AddLabel("SPECTATING", TextRole.Strong, color: Theme.Accent);
-        bar.AddLabel("Shift: fast    Ctrl: slow    Q / E: up, down    Jump: free the pointer", TextRole.Note);
+        bar.AddLabel("Shift: fast    Ctrl: slow    Q / E: up, down    Jump: free or take the pointer", TextRole.Note);
         bar.AddButton("STOP WATCHING", () => mode.SetActiveSpectatorMode(false)).Wide(150);
     }
 }

@@ -107,7 +107,8 @@ public sealed class kv_RoomCamera : kv_RoomCameraBase
     {
         if (Input.Pressed(Key.MouseLeft) && !UiEvents.MouseIsOverInterface)
             kv_UtilityHelper.LockCursor(true);
-        else if (kv_GameInput.Jump(GameInputType.Down))
+        // Past the gate that closes actions while the pointer is free, or Jump could free it but never take it back.
+        else if (kv_GameInput.GetInputManager("Jump", GameInputType.Down, overrideBlockers: true))
             kv_UtilityHelper.LockCursor(!Cursor.IsCaptured);
     }
 
