@@ -21,6 +21,7 @@ internal static class MatchShots
         yield return ("hud-drop", () => Drop(host));
         yield return ("hud-kill-note", () => Kill(host));
         yield return ("hud-vote", () => Vote(host));
+        yield return ("hud-zone", () => Zone(host));
     }
 
     private static void Run(
@@ -120,6 +121,15 @@ internal static class MatchShots
         window.KeyInfoUI.SetActive(true);
         window.OnReceiveVote(2, 1);
         Wait(host, 0.5f);
+    }
+
+    private static void Zone(DesktopHost host)
+    {
+        Run(host, 1);
+        var zone = Scenes.Active.Add("Zone", kv_PlayerReferences.LocalPlayer!.Transform.Position);
+        zone.Add(new SphereCollider { IsTrigger = true, Radius = 2 });
+        zone.Add(new Vorn.Runtime.Level.kv_DeathZone { countDown = 5 });
+        Wait(host, 1.5f);
     }
 
     private static void Spectate(DesktopHost host)
