@@ -33,6 +33,8 @@ internal static class ShotsCommand
         yield return ("light-effects", () => Study(QualityLevel.Medium, withEffects: true));
         foreach (var shot in WeaponHands.Shots(host).Concat(Overlays.Shots(host)))
             yield return shot;
+        foreach (var shot in SoldierShots.All(host))
+            yield return shot;
         foreach (var shot in MatchShots.All(host))
             yield return shot;
         foreach (var shot in OptionShots.All(host))
