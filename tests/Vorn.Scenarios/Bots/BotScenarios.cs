@@ -174,6 +174,19 @@ public sealed class BotScenarios
         match.RunUntil(() => fired, within: 30);
     }
 
+    [Fact]
+    public void A_bot_taken_away_in_the_middle_of_a_throw_leaves_nothing_behind()
+    {
+        using var match = Match.Offline(bots: true, room: room => room.maxPlayers = 2);
+        var bot = Assert.Single(Living);
+        bot.References.PlayerAnimator!.Play("FireGrenade", 1, 0);
+        match.Step();
+        kv_Network.Destroy(bot.SceneObject);
+        match.Run(0.5f);
+
+        Assert.Empty(match.Local.Complaints);
+    }
+
     private static string[] Describe() =>
         [
             Manager.GetCompiledBotsData(),

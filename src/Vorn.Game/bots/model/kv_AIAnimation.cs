@@ -179,7 +179,12 @@ public sealed class kv_AIAnimation : kv_AIAnimationBase, IPoseAdjuster
         if (source != BotAnimator)
             return;
         weightBlend?.Stop();
-        weightBlend = StartRoutine(BlendArmWeight(modifier.Weight, modifier.SmoothTime));
+
+        // A body that is being put away, as when its bot leaves, blends nothing: it takes the weight at once.
+        if (modifier.SmoothTime <= 0 || !SceneObject.IsActiveInScene || !this.Exists())
+            armIkWeight = modifier.Weight;
+        else
+            weightBlend = StartRoutine(BlendArmWeight(modifier.Weight, modifier.SmoothTime));
     }
 
     private IEnumerator<Wait> BlendArmWeight(float to, float seconds)
