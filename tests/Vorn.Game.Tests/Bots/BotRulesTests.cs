@@ -30,6 +30,29 @@ public sealed class BotRulesTests : IDisposable
     }
 
     [Fact]
+    public void Only_a_player_who_held_a_place_frees_one()
+    {
+        var slots = new TeamSlots();
+        slots.SetUp(4, oneTeam: false, PlayerAutoTeamSelection.SplitInTeams, []);
+        slots.Of(Team.Team2)[1] = new(Player: "Kim");
+
+        Assert.Null(slots.Vacate("Ash"));
+        Assert.Equal(Team.Team2, slots.Vacate("Kim"));
+        Assert.True(slots.Of(Team.Team2)[1].IsFreeForBot);
+    }
+
+    [Fact]
+    public void An_aim_target_given_its_owner_after_creation_still_hears_the_death()
+    {
+        var owner = Scenes.Active.Add("Bot").Add(new kv_AIShooterReferences());
+        var target = owner.SceneObject.AddChild("Chest").Add(new kv_AIPlayerTarget());
+        target.playerReferences = owner;
+        owner.onDie?.Invoke();
+
+        Assert.True(target.IsDeath);
+    }
+
+    [Fact]
     public void Any_nickname_survives_the_slot_texts_and_a_plain_one_is_left_as_it_is()
     {
         const string Odd = "a,b|c&d\u001bc";

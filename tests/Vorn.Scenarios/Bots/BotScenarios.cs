@@ -175,6 +175,29 @@ public sealed class BotScenarios
     }
 
     [Fact]
+    public void A_bot_that_kills_a_team_mate_is_named_in_the_feed_but_earns_no_kill_nor_point()
+    {
+        using var match = Match.Offline(bots: true, room: room => (room.maxPlayers, room.friendlyFire) = (6, true));
+        Living.ForEach(bot => bot.Enabled = false);
+        var victim = Living.First(bot => bot.AITeam == Team.Team2);
+        var killer = Living.First(bot => bot != victim && bot.AITeam == Team.Team2);
+        victim.AIHealth.DoDamage(
+            new DamageData
+            {
+                Damage = 200,
+                Cause = DamageCause.Bot,
+                VornActor = killer.BotVornActor,
+                ActorViewID = killer.References.NetworkView.ViewId,
+            }
+        );
+        match.Run(0.5f);
+
+        Assert.True(victim.IsDeath);
+        Assert.Equal((0, 0), (Manager.GetBotStatistics(killer.AIName)!.Kills, match.Local.TeamScore(Team.Team2)));
+        Assert.True(match.Local.Sees(killer.AIName) && match.Local.Sees(victim.AIName));
+    }
+
+    [Fact]
     public void A_bot_taken_away_in_the_middle_of_a_throw_leaves_nothing_behind()
     {
         using var match = Match.Offline(bots: true, room: room => room.maxPlayers = 2);
