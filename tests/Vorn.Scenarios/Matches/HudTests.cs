@@ -18,6 +18,27 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void A_hit_flashes_the_marker_for_the_shooter_even_through_the_sights()
+    {
+        using var range = new FiringRange(players: 2);
+        var victim = range.Match.Clients[1];
+        var marker = Scenes.Find<kv_Crosshair>()!.HitMarkerRoot!.Require<UiGroup>();
+        range.Player.Hold(Key.MouseRight);
+        range.Match.Run(1);
+        range.Player.AimAt(victim);
+        range.Match.Step(2);
+        Assert.Equal(0, marker.Alpha);
+
+        range.Player.Tap(Key.MouseLeft);
+        range.Match.RunUntil(() => victim.Health < 100, within: 1);
+        range.Match.Step(2);
+        Assert.InRange(marker.Alpha, 0.9f, 1);
+        Assert.True(marker.IsLive);
+        range.Match.Run(1);
+        Assert.Equal(0, marker.Alpha);
+    }
+
+    [Fact]
     public void The_ammunition_follows_the_mask_and_a_hidden_strip_comes_back_for_a_new_slot()
     {
         using var range = new FiringRange();
