@@ -32,7 +32,8 @@ internal static class ResultScreens
         screen.teamsScoreUI = teams.SceneObject;
 
         var solo = column.AddRow("Solo", Theme.Pad, alignment: Alignment.Center).High(72);
-        solo.AddLabel("YOUR SCORE", TextRole.Heading, color: Theme.Muted);
+        // Free for all, the one mode without teams, is won by kills, and that is the figure its rules give here.
+        solo.AddLabel("YOUR KILLS", TextRole.Heading, color: Theme.Muted);
         (screen.soloScoreUI, screen.soloScoreText) = (solo.SceneObject, solo.AddFigure("0", 36));
 
         var winner = column.AddRow("Winner", alignment: Alignment.Center).High(30);

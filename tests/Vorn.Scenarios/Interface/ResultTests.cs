@@ -42,6 +42,21 @@ public class ResultTests
             Assert.Equal(after, MatchRecord.Stored());
     }
 
+    [Fact]
+    public void Free_for_all_ends_with_each_players_own_kills_on_the_card()
+    {
+        using var match = Match.Online(GameMode.FFA, room: room => room.goal = 2);
+        var (winner, loser) = (match.Clients[0], match.Clients[1]);
+        loser.Do(() => Network.LocalPlayer.PostKill(1));
+        match.Run(0.5f);
+        winner.Do(() => Network.LocalPlayer.PostKill(2));
+
+        winner.WaitFor("VICTORY");
+        loser.WaitFor("DEFEAT");
+        Assert.Equal(2, winner.CardFigure());
+        Assert.Equal(1, loser.CardFigure());
+    }
+
     private static void OneMatchToOnePoint(VornRoomInfo room) =>
         (room.goal, room.roundStyle) = (1, RoundStyle.OneMatch);
 
@@ -62,5 +77,21 @@ public class ResultTests
                 after.Seconds - before.Seconds,
                 after.Coins - before.Coins
             );
+    }
+}
+
+internal static class ResultSteps
+{
+    extension(Client client)
+    {
+        /// <summary>The figure beside "YOUR KILLS" on the round's card.</summary>
+        public int CardFigure() =>
+            client.Get(() =>
+            {
+                var card = Scenes.Find<kv_RoundFinishScreen>()!;
+                Assert.True(card.soloScoreUI.IsActiveInScene);
+                Assert.Contains(card.soloScoreUI.GetAllInChildren<Label>(), label => label.Text == "YOUR KILLS");
+                return int.Parse(card.soloScoreText.Text, System.Globalization.CultureInfo.InvariantCulture);
+            });
     }
 }
