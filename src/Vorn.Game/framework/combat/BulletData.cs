@@ -127,19 +127,20 @@ public sealed class BulletData
     }
 
     /// <exception cref="EndOfStreamException">The bytes are cut short.</exception>
+    /// <exception cref="InvalidDataException">A number is not finite, or a point lies beyond any map.</exception>
     public static BulletData DeserializeDamageData(byte[] bytes)
     {
         using var reader = new BinaryReader(new MemoryStream(bytes));
         var record = new BulletData
         {
-            Damage = reader.ReadSingle(),
+            Damage = kv_NetworkUtility.ReadFinite(reader),
             Position = kv_NetworkUtility.ReadVector3(reader),
-            ImpactForce = reader.ReadSingle(),
+            ImpactForce = kv_NetworkUtility.ReadFinite(reader),
             Inaccuracity = kv_NetworkUtility.ReadVector3(reader),
-            Speed = reader.ReadSingle(),
-            Range = reader.ReadSingle(),
-            DropFactor = reader.ReadSingle(),
-            EffectiveFiringRange = reader.ReadSingle(),
+            Speed = kv_NetworkUtility.ReadFinite(reader),
+            Range = kv_NetworkUtility.ReadFinite(reader),
+            DropFactor = kv_NetworkUtility.ReadFinite(reader),
+            EffectiveFiringRange = kv_NetworkUtility.ReadFinite(reader),
             WeaponID = reader.ReadInt32(),
             IsLocalPlayer = reader.ReadBoolean(),
         };

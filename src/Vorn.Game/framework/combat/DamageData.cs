@@ -123,6 +123,7 @@ public sealed class DamageData
     }
 
     /// <exception cref="EndOfStreamException">The bytes are cut short.</exception>
+    /// <exception cref="InvalidDataException">A point is not a number, or lies beyond any map.</exception>
     public static DamageData DeserializeDamageData(byte[] bytes)
     {
         using var reader = new BinaryReader(new MemoryStream(bytes));
