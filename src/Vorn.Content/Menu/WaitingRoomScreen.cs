@@ -62,10 +62,11 @@ internal static class WaitingRoomScreen
         var header = rows.AddRow(name).High(44);
         header.AddEdge(Alignment.Bottom, team.GetTeamColor());
         header.AddLabel(name, TextRole.Heading, color: team.GetTeamColor()).Grow();
-        header
+        var join = header
             .AddButton("JOIN TEAM", () => kv_WaitingRoomBase.Instance?.JoinToTeam(team))
             .Named($"Join {team}")
             .Sized(110, 28);
+        header.Add(new TeamJoinOffer { Team = team, Button = join.SceneObject });
         return header.SceneObject;
     }
 

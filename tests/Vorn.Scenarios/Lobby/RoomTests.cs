@@ -92,6 +92,11 @@ public sealed class RoomTests
             }
             host.HostRoom("Den");
             guest.JoinFirstRoom();
+            match.RunUntil(
+                () => guest.CanClick($"Join {Team.Team1}") && !guest.CanClick($"Join {Team.Team2}"),
+                5,
+                "the guest is offered the other team only"
+            );
             guest.Click("READY");
             host.WaitFor("IS READY");
             host.Click("START MATCH");
