@@ -174,6 +174,30 @@ public sealed class BotScenarios
         match.RunUntil(() => fired, within: 30);
     }
 
+    private static VornBotProperties[] kept = [];
+
+    // The scoreboard keys its rows by these records, so a full list must update them rather than replace them.
+    [Fact]
+    public void A_round_that_keeps_nothing_zeroes_every_clients_bot_statistics_in_the_same_records()
+    {
+        using var match = Match.Online(players: 2, bots: true, room: room => room.maxPlayers = 6);
+        var other = match.Clients[1];
+        Hurt(Living[0], 100);
+        match.Run(0.5f);
+        other.Do(() => kept = [.. Manager.BotsStatistics]);
+        Assert.Equal(1, other.Get(() => kept.Sum(bot => bot.Kills + bot.Deaths)) / 2);
+
+        Manager.ResetStatistics();
+        match.Run(0.5f);
+
+        Assert.True(
+            other.Get(() =>
+                Manager.BotsStatistics.All(bot => bot.Kills + bot.Deaths + bot.Score == 0)
+                && kept.All(record => Manager.BotsStatistics.Contains(record))
+            )
+        );
+    }
+
     [Fact]
     public void A_bot_that_kills_a_team_mate_is_named_in_the_feed_but_earns_no_kill_nor_point()
     {
