@@ -222,6 +222,21 @@ public sealed class BotScenarios
     }
 
     [Fact]
+    public void A_dead_bot_whose_body_has_gone_holds_up_no_one_waiting_behind_it()
+    {
+        using var match = Match.Offline(bots: true, room: room => room.maxPlayers = 4);
+        var (first, second) = (Living[0], Living[1]);
+        Hurt(first, 100);
+        Hurt(second, 100);
+        match.Step();
+        kv_Network.Destroy(first.SceneObject);
+        match.Run(kv_GameData.CoreSettings.PlayerRespawnTime + 1);
+
+        Assert.Contains(Living, bot => bot.AIName == second.AIName);
+        Assert.Empty(match.Local.Complaints);
+    }
+
+    [Fact]
     public void A_bot_taken_away_in_the_middle_of_a_throw_leaves_nothing_behind()
     {
         using var match = Match.Offline(bots: true, room: room => room.maxPlayers = 2);
