@@ -57,6 +57,30 @@ public sealed class ProjectileTests
     }
 
     [Fact]
+    public void A_pooled_bullet_taken_again_flies_a_whole_life_of_its_own()
+    {
+        using var range = new FiringRange();
+        var bullet = kv_ObjectPoolingBase.Instance!.Instantiate("bullet", Stand, Quaternion.Identity)!;
+        var flight = bullet.Require<kv_Bullet>();
+        Launch();
+        range.Match.Run(0.5f);
+        bullet.SetActive(false);
+        range.Match.Run(4);
+
+        bullet.SetActive(true);
+        Launch();
+        range.Match.Run(1.5f);
+        Assert.True(bullet.IsActive);
+
+        // Straight up and slowly, with no range to run out of.
+        void Launch()
+        {
+            bullet.Transform.SetPose(Stand + Vector3.Up, Quaternion.LookRotation(Vector3.Up, Vector3.Forward));
+            flight.InitProjectile(new BulletData { Speed = 1 });
+        }
+    }
+
+    [Fact]
     public void A_launchers_own_blast_radius_stands_for_both_players()
     {
         using var range = new FiringRange(GrenadeLauncher, players: 2);
