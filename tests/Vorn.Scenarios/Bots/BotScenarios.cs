@@ -237,6 +237,27 @@ public sealed class BotScenarios
     }
 
     [Fact]
+    public void A_kill_by_a_special_weapon_names_its_own_icon()
+    {
+        using var match = Match.Offline(bots: true, room: room => room.maxPlayers = 2);
+        var feed = kv_KillFeedBase.Instance!;
+        feed.AddCustomIcon("Spare", null);
+        int turret = feed.AddCustomIcon("Turret", null);
+        KillInfo? kill = null;
+        kv_EventHandler.LocalKillEvent heard = info => kill = info;
+        kv_EventHandler.onLocalKill += heard;
+
+        var shot = new DamageData { Damage = 200, SpecialWeaponName = "Turret" };
+        shot.SetLocalAsActor();
+        shot.SetSpecialWeaponID(turret);
+        Assert.Single(Living).AIHealth.DoDamage(shot);
+        match.Step();
+        kv_EventHandler.onLocalKill -= heard;
+
+        Assert.Equal(("cmd:Turret", -(turret + 1)), (kill?.KillMethod, kill?.GunID));
+    }
+
+    [Fact]
     public void A_bot_taken_away_in_the_middle_of_a_throw_leaves_nothing_behind()
     {
         using var match = Match.Offline(bots: true, room: room => room.maxPlayers = 2);
