@@ -1,22 +1,52 @@
 using System.Diagnostics;
+using System.Drawing;
 using System.Runtime.InteropServices;
 
 namespace Vorn.Desktop.Tests;
 
-/// <summary>An X display of its own, with a profile folder, on which the real program runs.</summary>
+/// <summary>An X display of its own, with a profile folder, on which the real program runs and a person's hands act.</summary>
 internal sealed class VirtualDisplay : IDisposable
 {
-    private const int Width = 1280;
-    private const int Height = 720;
+    public const int Width = 1280;
+    public const int Height = 720;
+
+    /// <summary>How long a finger keeps a button down in a click.</summary>
+    private static readonly TimeSpan ClickLength = TimeSpan.FromMilliseconds(150);
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("vorn");
     private readonly Stack<Process> processes = [];
+    private readonly List<string> errors = [];
     private readonly string name;
 
     public VirtualDisplay()
     {
         string[] arguments = ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder.FullName];
         name = $":{Start(new("Xvfb", arguments) { RedirectStandardOutput = true }).StandardOutput.ReadLine()}";
+    }
+
+    /// <summary>What the game has logged so far.</summary>
+    public string Log
+    {
+        get
+        {
+            var file = Path.Combine(folder.FullName, "vorn.log");
+            if (!File.Exists(file))
+                return "";
+            using var reader = new StreamReader(
+                new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite)
+            );
+            return reader.ReadToEnd();
+        }
+    }
+
+    /// <summary>The lines that the game wrote to its error output, complete once it has exited.</summary>
+    public IReadOnlyList<string> Errors
+    {
+        get
+        {
+            lock (errors)
+                return [.. errors];
+        }
     }
 
     public Process StartGame(params (string Name, string Value)[] variables)
@@ -28,13 +58,72 @@ internal sealed class VirtualDisplay : IDisposable
         (start.Environment["DISPLAY"], start.Environment["VORN_PROFILE"]) = (name, folder.FullName);
         foreach (var (key, value) in variables)
             start.Environment[key] = value;
-        return Start(start);
+        var game = Start(start);
+        // Read as it comes, so that a full pipe never stalls the game.
+        game.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data is { } text)
+            {
+                lock (errors)
+                    errors.Add(text);
+            }
+        };
+        game.BeginErrorReadLine();
+        return game;
     }
 
+    /// <summary>The screen, one BGRX pixel to each element, row by row from the top.</summary>
     public uint[] Picture()
     {
         var file = File.ReadAllBytes(Path.Combine(folder.FullName, "Xvfb_screen0"));
         return MemoryMarshal.Cast<byte, uint>(file.AsSpan(^(Width * Height * sizeof(uint)))).ToArray();
+    }
+
+    public void Click(Point at)
+    {
+        Xdotool("mousemove", $"{at.X}", $"{at.Y}");
+        Xdotool("mousedown", "1");
+        Thread.Sleep(ClickLength);
+        Xdotool("mouseup", "1");
+    }
+
+    /// <summary>Moves the pointer by that many pixels, as a hand on the mouse does, in a few small pushes.</summary>
+    public void Push(int right, int down, int pushes = 10)
+    {
+        for (var i = 0; i < pushes; i++)
+        {
+            Xdotool("mousemove_relative", "--", $"{right / pushes}", $"{down / pushes}");
+            Thread.Sleep(30);
+        }
+    }
+
+    /// <param name="key">A name as X knows it: "w", "Return".</param>
+    public void Press(string key) => Xdotool("key", key);
+
+    /// <summary>Presses a key while holding another, as a hand does: "ctrl" then "a".</summary>
+    public void Press(string modifier, string key)
+    {
+        Xdotool("keydown", modifier);
+        Thread.Sleep(ClickLength);
+        Xdotool("key", key);
+        Thread.Sleep(ClickLength);
+        Xdotool("keyup", modifier);
+    }
+
+    public void Type(string text) => Xdotool("type", "--delay", "60", text);
+
+    public void Hold(string key, TimeSpan time)
+    {
+        Xdotool("keydown", key);
+        Thread.Sleep(time);
+        Xdotool("keyup", key);
+    }
+
+    public void HoldButton(TimeSpan time)
+    {
+        Xdotool("mousedown", "1");
+        Thread.Sleep(time);
+        Xdotool("mouseup", "1");
     }
 
     public void Dispose()
@@ -46,6 +135,17 @@ internal sealed class VirtualDisplay : IDisposable
             process.Dispose();
         }
         folder.Delete(recursive: true);
+    }
+
+    private void Xdotool(params string[] arguments)
+    {
+        var start = new ProcessStartInfo("xdotool", arguments) { RedirectStandardError = true };
+        start.Environment["DISPLAY"] = name;
+        using var tool = Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start.");
+        var complaint = tool.StandardError.ReadToEnd();
+        tool.WaitForExit();
+        if (tool.ExitCode != 0)
+            throw new InvalidOperationException($"xdotool {string.Join(' ', arguments)}: {complaint}");
     }
 
     private Process Start(ProcessStartInfo start)

@@ -32,7 +32,8 @@ public sealed class WindowTests
         var game = display.StartGame((variable, value));
 
         Assert.True(game.WaitForExit(Patience));
+        game.WaitForExit();
         Assert.Equal(1, game.ExitCode);
-        Assert.Contains(reason, Assert.Single(game.StandardError.ReadToEnd().Trim().Split('\n')));
+        Assert.Contains(reason, Assert.Single(display.Errors, line => line.Trim().Length > 0));
     }
 }
