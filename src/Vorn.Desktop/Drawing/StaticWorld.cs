@@ -5,12 +5,13 @@ using System.Runtime.InteropServices;
 namespace Vorn.Desktop;
 
 /// <summary>Draws what never moves, and bakes it anew when that or the daylight has changed.</summary>
-internal sealed class StaticWorld : IDisposable
+internal sealed unsafe class StaticWorld : IDisposable
 {
     /// <summary>Metres from which a face is drawn even if it seems hidden: it is what shows through a narrow gap.</summary>
     private const float BackdropSize = 6;
 
     private readonly GpuMesh mesh = new();
+    private readonly ShaderFamily depthOnly = new("caster.vert", "caster.frag");
     private readonly GpuTexture lightmap = new(1, 1);
     private readonly List<(Material Material, int First, int Count)> draws = [];
     private readonly List<(float Distance, int Cluster)> inView = [];
@@ -70,6 +71,7 @@ internal sealed class StaticWorld : IDisposable
         }
 
         Upload();
+        LayDepth(view);
         lightmap.Bind(TextureSlot.Lightmap);
         foreach (var (material, first, count) in draws)
         {
@@ -99,8 +101,32 @@ internal sealed class StaticWorld : IDisposable
 
     public void Dispose()
     {
+        depthOnly.Dispose();
         mesh.Dispose();
         lightmap.Dispose();
+    }
+
+    /// <summary>
+    /// Draws the depth of the solid surfaces before any colour, so that the shading, which is most of what a software
+    /// renderer spends on a frame, is done once for each pixel instead of once for each surface behind it. The depth is
+    /// laid a hair behind, and the colour drawn after it tests and writes as ever: the picture is the same.
+    /// </summary>
+    private void LayDepth(View view)
+    {
+        SurfacePainter.SetBlend(BlendMode.Opaque);
+        depthOnly.Use(ShaderFeatures.None).Set(Uniform.Model, view.WorldToClip);
+        Gl.ColorMask(0, 0, 0, 0);
+        Gl.Enable(Gl.PolygonOffsetFill);
+        Gl.PolygonOffset(1, 2);
+        Gl.Enable(Gl.CullFace);
+        Gl.FrontFace(view.IsFlipped ? Gl.CounterClockwise : Gl.Clockwise);
+        foreach (var (material, first, count) in draws)
+        {
+            if (material.Blend == BlendMode.Opaque)
+                mesh.Draw(first, count);
+        }
+        Gl.ColorMask(1, 1, 1, 1);
+        Gl.Disable(Gl.PolygonOffsetFill);
     }
 
     private static int Fingerprint()

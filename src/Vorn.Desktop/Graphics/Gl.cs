@@ -170,6 +170,12 @@ internal static unsafe class Gl
     public static readonly delegate* unmanaged<uint, void> DepthFunc = (delegate* unmanaged<uint, void>)Find(
         "glDepthFunc"
     );
+    public static readonly delegate* unmanaged<byte, byte, byte, byte, void> ColorMask = (delegate* unmanaged<
+        byte,
+        byte,
+        byte,
+        byte,
+        void>)Find("glColorMask");
     public static readonly delegate* unmanaged<byte, void> DepthMask = (delegate* unmanaged<byte, void>)Find(
         "glDepthMask"
     );

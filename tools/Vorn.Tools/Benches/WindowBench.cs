@@ -18,9 +18,78 @@ internal static class WindowBench
         var map = new Option<int>("--map");
         var quality = new Option<QualityLevel?>("--quality");
         var seconds = new Option<double>("--seconds") { DefaultValueFactory = _ => 15 };
-        var command = new Command("window", "A match of 16 in the real window.") { map, quality, seconds };
-        command.SetAction(line => Run(line.GetValue(map), line.GetValue(quality), line.GetValue(seconds)));
+        var alone = new Option<bool>("--alone")
+        {
+            Description = "The map with nobody on it, looked round from each spawn point at eye height.",
+        };
+        var command = new Command("window", "A match of 16 in the real window.") { map, quality, seconds, alone };
+        command.SetAction(line =>
+            line.GetValue(alone)
+                ? RunAlone(line.GetValue(map), line.GetValue(quality), line.GetValue(seconds))
+                : Run(line.GetValue(map), line.GetValue(quality), line.GetValue(seconds))
+        );
         return command;
+    }
+
+    private static int RunAlone(int map, QualityLevel? quality, double seconds)
+    {
+        const string SceneName = "Bench";
+        const float EyeHeight = 1.7f;
+        const float FieldOfView = 70;
+        using var process = Process.GetCurrentProcess();
+        using var host = new DesktopHost([]);
+        GameContent.Install();
+        var chosen = Map.All[map];
+        Marker[] spawns =
+        [
+            .. chosen.Markers(MarkerKind.Team1Spawn),
+            .. chosen.Markers(MarkerKind.Team2Spawn),
+            .. chosen.Markers(MarkerKind.AllSpawn),
+        ];
+        Transform? eye = null;
+        Scenes.Register(
+            SceneName,
+            chosen.Build,
+            scene => eye = scene.Add("Eye").Add(new Camera { FieldOfView = FieldOfView }).Transform
+        );
+        Scenes.Load(SceneName);
+        host.Frame();
+
+        Graphics.Quality = quality ?? Graphics.Quality;
+        (Screen.TargetFrameRate, Graphics.VSync) = (0, false);
+        List<float> frames = [];
+        var working = TimeSpan.Zero;
+        var (clock, share) = (Stopwatch.StartNew(), seconds / spawns.Length);
+        foreach (var (index, spawn) in spawns.Index())
+        {
+            eye!.Position = spawn.Position + Vector3.Up * EyeHeight;
+            var turning = clock.Elapsed.TotalSeconds;
+            while (clock.Elapsed.TotalSeconds < share * (index + 1))
+            {
+                var (before, worked) = (clock.Elapsed, process.TotalProcessorTime);
+                var turn = (float)((clock.Elapsed.TotalSeconds - turning) / share * 360);
+                eye.Rotation = spawn.Rotation * Quaternion.Euler(0, turn, 0);
+                host.Frame();
+                process.Refresh();
+                // The first frames at a new place include the drawing of what was not yet seen.
+                if (clock.Elapsed.TotalSeconds - turning < WarmingSeconds / spawns.Length)
+                    continue;
+                frames.Add((float)(clock.Elapsed - before).TotalMilliseconds);
+                working += process.TotalProcessorTime - worked;
+            }
+        }
+        Figures.Print(
+            new
+            {
+                fps = Math.Round(1000 / frames.Average(), 1),
+                frameMsP99 = Figures.P99(frames),
+                // Every thread's time, the software renderer's included: what a busy computer cannot hide.
+                cpuMsPerFrame = Math.Round(working.TotalMilliseconds / frames.Count, 2),
+                peakMb = Figures.PeakMb(process),
+                views = spawns.Length,
+            }
+        );
+        return 0;
     }
 
     private static int Run(int map, QualityLevel? quality, double seconds)
