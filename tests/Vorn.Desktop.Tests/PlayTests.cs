@@ -94,7 +94,7 @@ public sealed class PlayTests : IDisposable
     /// </summary>
     private void WaitUntilInPlay() =>
         AssertWithin(
-            () => Moves(() => display.Hold("w", Step)) && Moves(() => display.Hold("s", Step)),
+            () => Moves(() => display.Hold("w", Step), isLoading: true) && Moves(() => display.Hold("s", Step)),
             "The player never moved on the map."
         );
 
@@ -106,7 +106,8 @@ public sealed class PlayTests : IDisposable
     /// Whether acting changes far more of the picture than standing still does while the bots play on, with the health
     /// shown throughout: a cut from the menu to the map, or to the kill camera, is not a step.
     /// </summary>
-    private bool Moves(Action act)
+    /// <param name="isLoading">Whether the screen may still be dark between the menu and the map.</param>
+    private bool Moves(Action act, bool isLoading = false)
     {
         // The last step comes to an end first.
         Thread.Sleep(Step / 2);
@@ -115,7 +116,11 @@ public sealed class PlayTests : IDisposable
         var later = display.Picture();
         act();
         var after = display.Picture();
-        Assert.True(IsLit(after), "The picture went blank.");
+        if (!IsLit(after))
+        {
+            Assert.True(isLoading, "The picture went blank.");
+            return false;
+        }
         var (standing, acting) = (Changed(still, later), Changed(later, after));
         return acting > 0.25 && acting > 3 * standing && IsKept(still, after, Health);
     }

@@ -49,12 +49,16 @@ internal sealed class VirtualDisplay : IDisposable
         }
     }
 
-    public Process StartGame(params (string Name, string Value)[] variables)
+    /// <summary>The folder that holds the game's program and content.</summary>
+    public static string ProgramFolder => Path.GetDirectoryName(typeof(DesktopHost).Assembly.Location)!;
+
+    public Process StartGame(params (string Name, string Value)[] variables) => StartGameIn(ProgramFolder, variables);
+
+    /// <param name="programFolder">A copy of <see cref="ProgramFolder"/>.</param>
+    public Process StartGameIn(string programFolder, params (string Name, string Value)[] variables)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(DesktopHost).Assembly.Location])
-        {
-            RedirectStandardError = true,
-        };
+        var program = Path.Combine(programFolder, Path.GetFileName(typeof(DesktopHost).Assembly.Location));
+        var start = new ProcessStartInfo("dotnet", [program]) { RedirectStandardError = true };
         (start.Environment["DISPLAY"], start.Environment["VORN_PROFILE"]) = (name, folder.FullName);
         foreach (var (key, value) in variables)
             start.Environment[key] = value;

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Vorn.Desktop.Tests;
 
 public sealed class WindowTests
@@ -35,5 +37,44 @@ public sealed class WindowTests
         game.WaitForExit();
         Assert.Equal(1, game.ExitCode);
         Assert.Contains(reason, Assert.Single(display.Errors, line => line.Trim().Length > 0));
+    }
+
+    [Fact]
+    public void A_broken_content_file_stops_the_game_with_one_line_naming_its_file_line_and_key()
+    {
+        const string File = "content/weapons/arsenal.yaml";
+        var copy = Directory.CreateTempSubdirectory("vorn-program");
+        try
+        {
+            CopyFolder(new(VirtualDisplay.ProgramFolder), copy);
+            var path = Path.Combine(copy.FullName, File);
+            var lines = System.IO.File.ReadAllLines(path);
+            var broken = Array.FindIndex(lines, line => Regex.IsMatch(line, @"\bdamage: \d"));
+            lines[broken] = Regex.Replace(lines[broken], @"\bdamage: \d+", "damage: lots");
+            System.IO.File.WriteAllLines(path, lines);
+
+            using var display = new VirtualDisplay();
+            var game = display.StartGameIn(copy.FullName);
+
+            Assert.True(game.WaitForExit(Patience));
+            game.WaitForExit();
+            Assert.Equal(1, game.ExitCode);
+            var error = Assert.Single(display.Errors, line => line.Contains("content/"));
+            Assert.StartsWith($"{File}:{broken + 1}: ", error);
+            Assert.Contains(".damage: ", error);
+            Assert.DoesNotContain(display.Errors, line => line.TrimStart().StartsWith("at ", StringComparison.Ordinal));
+        }
+        finally
+        {
+            copy.Delete(recursive: true);
+        }
+    }
+
+    private static void CopyFolder(DirectoryInfo from, DirectoryInfo to)
+    {
+        foreach (var file in from.EnumerateFiles())
+            file.CopyTo(Path.Combine(to.FullName, file.Name));
+        foreach (var folder in from.EnumerateDirectories())
+            CopyFolder(folder, to.CreateSubdirectory(folder.Name));
     }
 }
