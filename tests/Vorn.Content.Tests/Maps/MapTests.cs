@@ -77,6 +77,41 @@ public sealed class MapTests : IDisposable
         Assert.InRange(triangles ?? 0, 1, 80_000);
     }
 
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void A_long_random_walk_never_leaves_the_map_enters_a_wall_or_sticks(string name)
+    {
+        const float StuckSeconds = 15;
+        var map = Load(name);
+        var random = new Random(7);
+        var motor = Scenes
+            .Active.Add("Walker", map.Markers(Team1Spawn).First().Position)
+            .Add(new CharacterMotor { Center = Vector3.Up });
+        var (heading, rising, anchor, stayed, found) = (Vector3.Forward, 0f, Vector3.Zero, 0f, new List<Collider>());
+
+        for (var step = 0; step < 100_000; step++)
+        {
+            var delta = 1f / random.Next(20, 241);
+            if (random.NextSingle() < 2 * delta)
+                heading = Quaternion.Euler(0, random.Next(360), 0) * Vector3.Forward * random.Next(2, 11);
+            rising =
+                !motor.IsGrounded ? rising - 20 * delta
+                : random.NextSingle() < delta / 2 ? 7
+                : -2;
+            motor.Move((heading + Vector3.Up * rising) * delta);
+
+            var feet = motor.Transform.Position;
+            Assert.True(map.Bounds.Contains(feet), $"Left at {feet} after {step} steps");
+            foreach (var height in (ReadOnlySpan<float>)[0.4f, 1, 1.6f])
+                Assert.True(
+                    Physics.OverlapSphere(feet + Vector3.Up * height, BodyRadius - 0.01f, found) == 1,
+                    $"In {found.Find(collider => collider != motor)?.SceneObject.Name} at {feet} after {step} steps"
+                );
+            (anchor, stayed) = Vector3.Distance(anchor, feet) > 1 ? (feet, 0) : (anchor, stayed + delta);
+            Assert.True(stayed < StuckSeconds, $"Stuck at {feet}");
+        }
+    }
+
     private Map Load(string name)
     {
         var map = Map.All.Single(map => map.Name == name);
