@@ -19,6 +19,9 @@ public sealed class PlayTests : IDisposable
 
     private readonly VirtualDisplay display = new();
 
+    /// <summary>What the last look at the screen found, for a failure's message.</summary>
+    private string seen = "nothing yet.";
+
     [Fact]
     public void A_newcomer_types_a_name_presses_play_and_moves_and_fires_in_a_match_with_bots()
     {
@@ -49,10 +52,10 @@ public sealed class PlayTests : IDisposable
         ClickUntilLogged(at["START MATCH"], "Game Started");
         WaitUntilInPlay();
 
-        foreach (var key in (string[])["w", "a", "s", "d"])
-            AssertMoves(() => display.Hold(key, Step), key.ToUpperInvariant());
-        AssertMoves(() => display.Push(right: 300, down: 0), "the mouse to the right");
-        AssertMoves(() => display.Push(right: 0, down: 150), "the mouse down");
+        foreach (var (key, away) in (ReadOnlySpan<(string, string)>)[("w", "s"), ("a", "d"), ("s", "w"), ("d", "a")])
+            AssertMoves(() => display.Hold(key, Step), key.ToUpperInvariant(), away);
+        AssertMoves(() => display.Push(right: 300, down: 0), "the mouse to the right", away: "s");
+        AssertMoves(() => display.Push(right: 0, down: 150), "the mouse down", away: "s");
     }
 
     public void Dispose() => display.Dispose();
@@ -89,18 +92,35 @@ public sealed class PlayTests : IDisposable
         );
 
     /// <summary>
-    /// Waits until the keys move the player, which they do once the map is loaded and the count-down is over. Both
-    /// ways, so that the change from the menu to the map is not taken for a step, and he is back near his spawn.
+    /// Waits until the keys move the player, which they do once the map is loaded and the count-down is over. There
+    /// and back, so that the cut from the menu to the map is not taken for a step and he ends near his spawn; and
+    /// the other way round when he faces a wall.
     /// </summary>
-    private void WaitUntilInPlay() =>
+    private void WaitUntilInPlay()
+    {
         AssertWithin(
-            () => Moves(() => display.Hold("w", Step), isLoading: true) && Moves(() => display.Hold("s", Step)),
+            () => (Walks("w", isLoading: true) && Walks("s")) || (Walks("s", isLoading: true) && Walks("w")),
             "The player never moved on the map."
         );
 
-    /// <summary>A step that ends in the kill camera is taken again in the next life.</summary>
-    private void AssertMoves(Action act, string what) =>
-        AssertWithin(() => Moves(act), $"The picture did not follow {what}.");
+        bool Walks(string key, bool isLoading = false) => Moves(() => display.Hold(key, Step), isLoading);
+    }
+
+    /// <summary>
+    /// A step that ends in the kill camera is taken again in the next life, and one against a wall again after a step
+    /// <paramref name="away"/>.
+    /// </summary>
+    private void AssertMoves(Action act, string what, string away) =>
+        AssertWithin(
+            () =>
+            {
+                if (Moves(act))
+                    return true;
+                display.Hold(away, Step);
+                return false;
+            },
+            $"The picture did not follow {what}."
+        );
 
     /// <summary>
     /// Whether acting changes far more of the picture than standing still does while the bots play on, with the health
@@ -122,7 +142,9 @@ public sealed class PlayTests : IDisposable
             return false;
         }
         var (standing, acting) = (Changed(still, later), Changed(later, after));
-        return acting > 0.25 && acting > 3 * standing && IsKept(still, after, Health);
+        var isKept = IsKept(still, after, Health);
+        seen = $"{acting:P0} of the picture changed while acting, {standing:P0} while standing, health kept: {isKept}";
+        return acting > 0.25 && acting > 3 * standing && isKept;
     }
 
     /// <summary>Whether a burst changed the count of ammunition while the player lived on with his health shown.</summary>
@@ -135,13 +157,22 @@ public sealed class PlayTests : IDisposable
         Thread.Sleep(Step / 3);
         var after = display.Picture();
         var (standing, firing) = (Changed(still, later, Ammunition), Changed(later, after, Ammunition));
-        return firing > 0.02 && firing > 3 * standing && IsKept(still, after, Health);
+        var isKept = IsKept(still, after, Health);
+        seen =
+            $"{firing:P0} of the ammunition changed while firing, {standing:P0} while standing, health kept: {isKept}";
+        return firing > 0.02 && firing > 3 * standing && isKept;
     }
 
     private int Count(string entry) => Regex.Count(display.Log, Regex.Escape(entry));
 
-    private static void AssertWithin(Func<bool> condition, string failure) =>
-        Assert.True(SpinWait.SpinUntil(condition, Patience), failure);
+    /// <summary>On failure, the last picture is kept beside the test's output, and the message says where.</summary>
+    private void AssertWithin(Func<bool> condition, string failure)
+    {
+        if (SpinWait.SpinUntil(condition, Patience))
+            return;
+        var kept = display.KeepPicture(Path.Combine(AppContext.BaseDirectory, "failures"));
+        Assert.Fail($"{failure} Last seen: {seen} The screen is in {kept}.");
+    }
 
     /// <summary>Whether the box around a point is mostly the colour of the main buttons.</summary>
     private static bool IsAccent(uint[] picture, Point middle)

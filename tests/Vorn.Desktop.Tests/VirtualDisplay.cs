@@ -83,6 +83,16 @@ internal sealed class VirtualDisplay : IDisposable
         return MemoryMarshal.Cast<byte, uint>(file.AsSpan(^(Width * Height * sizeof(uint)))).ToArray();
     }
 
+    /// <summary>Copies the screen as it is now, in the X window dump format, into a folder.</summary>
+    /// <returns>The file.</returns>
+    public string KeepPicture(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        var file = Path.Combine(folder, $"screen-{DateTime.UtcNow:HHmmss-fff}.xwd");
+        File.Copy(Path.Combine(this.folder.FullName, "Xvfb_screen0"), file);
+        return file;
+    }
+
     public void Click(Point at)
     {
         Xdotool("mousemove", $"{at.X}", $"{at.Y}");
