@@ -264,6 +264,22 @@ public sealed class GunTests
         }
     }
 
+    [Fact]
+    public void Recoil_that_does_not_come_back_leaves_the_view_where_the_kicks_took_it()
+    {
+        using var range = new FiringRange(Pistol);
+        var eyes = Gun.PlayerCamera.Transform;
+        ((kv_Recoil)Gun.PlayerReferences.recoil).AutomaticallyComeBack = false;
+        for (var shot = 0; shot < 3; shot++)
+            range.Press(Key.MouseLeft, thenWait: 0.3f);
+        var raised = Vector3.Angle(eyes.Forward, Vector3.Forward);
+        range.Match.Run(1.5f);
+
+        Assert.InRange(raised, 1, 15);
+        Assert.Equal(raised, Vector3.Angle(eyes.Forward, Vector3.Forward), 0.2f);
+        Assert.True(eyes.Forward.Y > 0, "The kicks did not raise the view.");
+    }
+
     [Theory]
     [InlineData(30)]
     [InlineData(144)]
