@@ -1,3 +1,4 @@
+using Vorn.Content;
 using Vorn.Runtime.AI;
 
 namespace Vorn.Scenarios;
@@ -50,6 +51,43 @@ public sealed class BotScenarios
                 )
         );
         Assert.Empty(match.Local.Complaints);
+    }
+
+    [Fact]
+    public void A_blast_hurts_an_enemy_bot_once_by_its_nearest_part_and_not_as_a_head_shot()
+    {
+        using var match = Match.Offline(bots: true, room: room => room.maxPlayers = 2);
+        var bot = Assert.Single(Living);
+        bot.Enabled = false;
+        match.Run(0.5f);
+
+        // From above, where the head is the nearest part.
+        var blast = Vector3.Up * 6 + bot.Position;
+        Explode(40);
+        var nearest = bot.GetAllInChildren<kv_HitBox>().Min(part => Vector3.Distance(part.Transform.Position, blast));
+        var expected = (int)(40 * (10 - nearest) / 10);
+        Assert.InRange(100 - bot.AIHealth.GetHealth(), expected - 1, expected + 1);
+
+        Explode(400);
+        Assert.True(bot.IsDeath);
+        Assert.Equal((1, 0), (match.Local.Kills, kv_GameManager.Headshots));
+
+        void Explode(float damage)
+        {
+            Explosions
+                .Frag.Copy(blast, Quaternion.Identity)
+                .Require<kv_ExplosionBase>()
+                .InitExplosion(
+                    new()
+                    {
+                        Damage = damage,
+                        Range = 10,
+                        EffectiveFiringRange = 1,
+                    },
+                    kv_Vorn.LocalPlayer.VornActor
+                );
+            match.Step(5);
+        }
     }
 
     [Fact]

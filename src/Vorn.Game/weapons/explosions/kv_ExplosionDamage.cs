@@ -150,8 +150,17 @@ public sealed class kv_ExplosionDamage : kv_ExplosionBase
                 && CanReach(whole, whole.Position)
                 && damaged.Add(whole)
             )
-                target.ReceiveDamage(Hit(attacker, gunId, collider.Transform));
+                Deliver(target, Hit(attacker, gunId, collider.Transform));
         }
+    }
+
+    // A blast hurts a body as a whole: the part that it happens to find first, a head above all, multiplies nothing.
+    private static void Deliver(IVornDamageable target, DamageData hit)
+    {
+        if (target is kv_HitBoxBase { hitBoxManager: { } body } part)
+            body.OnHit(hit, part);
+        else
+            target.ReceiveDamage(hit);
     }
 
     private static IVornDamageable? DamageableOf(Collider collider) =>
