@@ -296,6 +296,21 @@ public sealed class BotScenarios
     }
 
     [Fact]
+    public void A_player_who_changes_team_leaves_his_old_place_to_a_new_bot()
+    {
+        using var match = Match.Online(players: 2, bots: true, room: room => room.maxPlayers = 6);
+        var mover = match.Clients[1];
+        var (from, to) = (mover.Team, mover.Team == Team.Team1 ? Team.Team2 : Team.Team1);
+        mover.Do(() => kv_UIReferences.Instance!.JoinTeam((int)to));
+        match.Run(1);
+
+        var left = from == Team.Team2 ? Manager.Team2PlayersSlots : Manager.Team1PlayersSlots;
+        Assert.Equal(to, mover.Team);
+        Assert.DoesNotContain(left, slot => slot.IsFreeForBot || slot.Player == mover.Name);
+        Assert.All(left.Where(slot => slot.Bot != ""), slot => Assert.Contains(Living, bot => bot.AIName == slot.Bot));
+    }
+
+    [Fact]
     public void A_bot_taken_away_in_the_middle_of_a_throw_leaves_nothing_behind()
     {
         using var match = Match.Offline(bots: true, room: room => room.maxPlayers = 2);
