@@ -95,7 +95,7 @@ public sealed class OptionsWindowTests : InstalledGame
     }
 
     [Fact]
-    public void Taking_another_actions_key_empties_its_slot_until_reverted_and_lasts_once_applied()
+    public void Taking_another_actions_key_empties_its_slot_until_reverted_or_closed_and_lasts_once_applied()
     {
         Click("Tabs", "CONTROLS");
         TakeSpace();
@@ -103,7 +103,16 @@ public sealed class OptionsWindowTests : InstalledGame
         Click("Footer", "REVERT");
         Assert.Equal(("Space", "C"), Keys());
 
+        var window = Scenes.FindObject("Options")!;
         TakeSpace();
+        window.SetActive(false);
+        Host.Step();
+        window.SetActive(true);
+        Host.Step(2);
+        Assert.Equal(("Space", "C"), (Row("Jump").PrimaryKeyText.Text, Row("Crouch").PrimaryKeyText.Text));
+
+        TakeSpace();
+        Click("Tabs", "GAME");
         Click("Footer", "APPLY");
         Restart();
 

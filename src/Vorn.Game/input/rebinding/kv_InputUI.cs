@@ -1,3 +1,5 @@
+using Vorn.Runtime.Settings;
+
 namespace Vorn.InputManager;
 
 /// <summary>The rebinding window: a row for each action of the working mapping, whose slots take a new key or axis.</summary>
@@ -111,7 +113,9 @@ public sealed class kv_InputUI : Component
         Cancel();
         if (listening == this)
             listening = null;
-        if (ApplyButton.IsActive)
+        // Turning to another page of the options keeps the edit for the window's own Apply; closing the window drops it.
+        var windowStaysOpen = GetInParents<kv_RuntimeSettings>() is { SceneObject.IsActiveInScene: true };
+        if (ApplyButton.IsActive && !windowStaysOpen)
             kv_Input.InputData.RevertMappedInstance();
     }
 
