@@ -13,8 +13,12 @@ internal static class ShotsCommand
     {
         var folder = new Argument<DirectoryInfo>("folder");
         var only = new Option<string>("--only") { Description = "Takes just the shots whose names contain this." };
-        var command = new Command("shots", "Writes a PNG of every shot.") { folder, only };
-        command.SetAction(line => Run(line.GetRequiredValue(folder), line.GetValue(only) ?? ""));
+        var size = new Option<string>("--size")
+        {
+            Description = "Takes the shots in a window of this size, such as 1920x1080.",
+        };
+        var command = new Command("shots", "Writes a PNG of every shot.") { folder, only, size };
+        command.SetAction(line => Run(line.GetRequiredValue(folder), line.GetValue(only) ?? "", line.GetValue(size)));
         return command;
     }
 
@@ -68,11 +72,16 @@ internal static class ShotsCommand
         Show(Map.Yard, Map.Yard.Markers(MarkerKind.Viewpoint).First());
     }
 
-    private static int Run(DirectoryInfo folder, string only)
+    private static int Run(DirectoryInfo folder, string only, string? size)
     {
         folder.Create();
         using var host = new DesktopHost([]);
         GameContent.Install();
+        if (size?.Split('x') is [var width, var height])
+        {
+            Screen.SetResolution(int.Parse(width), int.Parse(height), DisplayMode.Windowed);
+            host.Frame(1 / 60f);
+        }
         var written = 0;
         foreach (var (name, setUp) in Shots(host).Where(shot => shot.Name.Contains(only)))
         {
