@@ -18,10 +18,12 @@ public sealed class PictureAdverts : IAdvertProvider
     private sealed class Advert(Texture picture) : IInterstitial
     {
         private SceneObject? shown;
+        private KeepsTyping? typing;
 
         public void Show()
         {
             shown = new SceneObject("Advert");
+            typing = shown.Add(new KeepsTyping { Field = TextField.Focused });
             var cover = shown.AddCanvas(CanvasOrder).AddPanel("Cover", Color.Black);
             cover.AddImage("Picture", new Sprite(picture));
             cover
@@ -29,6 +31,22 @@ public sealed class PictureAdverts : IAdvertProvider
                 .At(Alignment.TopRight, -Theme.Margin, -Theme.Margin);
         }
 
-        public void Destroy() => shown.OrNull()?.Destroy();
+        public void Destroy()
+        {
+            var field = typing.OrNull()?.Field;
+            shown.OrNull()?.Destroy();
+            field.OrNull()?.Focus(selectAll: true);
+        }
+    }
+
+    /// <summary>
+    /// Remembers the field that has the keyboard under the advert. The press on the close button takes the keyboard
+    /// from it, and closing gives it back.
+    /// </summary>
+    private sealed class KeepsTyping : Component
+    {
+        public TextField? Field;
+
+        protected override void Update() => Field = TextField.Focused ?? Field;
     }
 }

@@ -36,11 +36,13 @@ public sealed class SessionTests
         match.Step();
         Assert.False(player.CanClick("Close advert"));
 
+        player.Click("Message");
         new SceneObject("Staying").Add(new Ads());
         match.Step();
         provider.Answer();
         player.Click("Close advert");
         Assert.True(player.CanClick("PLAY"));
+        Assert.True(player.Get(() => kv_LobbyChat.Instance!.InputFieldChat.HasFocus));
     }
 
     private sealed class SlowAdverts : IAdvertProvider
