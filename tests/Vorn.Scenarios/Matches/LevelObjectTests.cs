@@ -152,5 +152,18 @@ public class LevelObjectTests
         match.RunUntil(() => match.Local.IsDead, within: 0.5f);
     }
 
+    [Theory]
+    [InlineData(GameMode.TDM, 0, true)]
+    [InlineData(GameMode.CTF, 2, true)]
+    [InlineData(GameMode.FFA, 1, false)]
+    public void Team_bases_are_marked_only_in_modes_with_teams(GameMode mode, int map, bool marked)
+    {
+        using var match = Match.Offline(mode, map: map);
+        var marks = Scenes.Find<kv_GameModeObject>(includeInactive: true)!.SceneObject;
+
+        Assert.Equal(marked, marks.IsActiveInScene);
+        Assert.NotEmpty(marks.GetAllInChildren<MeshRenderer>(true));
+    }
+
     private static List<SupplyItem> Dropped() => Scenes.FindAll<SupplyItem>().FindAll(item => !item.isSceneItem);
 }

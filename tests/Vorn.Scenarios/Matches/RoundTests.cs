@@ -110,6 +110,35 @@ public class RoundTests
             kv_Vorn.RoomGameMode.SetPointToTeam(kv_Vorn.LocalPlayer.Team);
         });
 
+    [Theory]
+    [InlineData(Key.Tab)]
+    [InlineData(Key.Escape)]
+    public void The_start_count_keeps_out_of_the_open_menu(Key key)
+    {
+        using var match = Match.Offline(
+            setUp: () =>
+                (kv_GameData.CoreSettings.useCountDownOnStart, kv_GameData.CoreSettings.CountDownTime) = (true, 8),
+            waitForSpawn: false
+        );
+        var count = Scenes.Find<kv_CountDown>()!.Content;
+        match.RunUntil(() => count.IsActiveInScene, within: 5);
+
+        if (key == Key.Tab)
+            match.Local.Hold(key);
+        else
+            match.Local.Tap(key);
+        match.Run(1.2f);
+        Assert.True(kv_PauseMenuBase.Instance is kv_PauseMenu { content.IsActive: true });
+        Assert.False(count.IsActiveInScene);
+
+        if (key == Key.Tab)
+            match.Local.Release(key);
+        else
+            match.Local.Tap(key);
+        match.Step(2);
+        Assert.True(count.IsActiveInScene);
+    }
+
     [Fact]
     public void Only_the_master_sets_the_state_and_counts_down()
     {

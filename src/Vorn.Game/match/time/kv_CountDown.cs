@@ -14,6 +14,9 @@ public sealed class kv_CountDown : kv_CountDownBase
 
     private int countDown;
 
+    /// <summary>Whether a second is being shown, which the open menu may still cover.</summary>
+    private bool showing;
+
     private static kv_MatchTimeManagerBase? Timer => kv_MatchTimeManagerBase.Instance;
 
     public override void StartCountDown(bool overrideIfStarted = false)
@@ -51,13 +54,23 @@ public sealed class kv_CountDown : kv_CountDownBase
     public override void SetCount(int count)
     {
         CountDownText.Text = $"{count}";
-        Content.SetActive(count > 0);
+        showing = count > 0;
+        Content.SetActive(showing && !IsMenuShown);
         if (count <= 0)
             return;
 
         (ASource ??= Get<SoundSource>())?.PlayOneShot(CountAudio);
         CountAnim?.Play("count", 0, 0);
     }
+
+    // The menu's header and its table leave a gap, and the count would show through it.
+    protected override void LateUpdate()
+    {
+        if (Content.IsActive != (showing && !IsMenuShown))
+            Content.SetActive(!Content.IsActive);
+    }
+
+    private static bool IsMenuShown => kv_PauseMenuBase.Instance is kv_PauseMenu { content.IsActive: true };
 
     protected override void OnEnabled() => kv_Network.AddNetworkCallback(PropertiesKeys.CountdownEvent, OnCount);
 
