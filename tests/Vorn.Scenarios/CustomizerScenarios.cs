@@ -60,6 +60,34 @@ public sealed class CustomizerScenarios
     }
 
     [Fact]
+    public void A_weapon_still_to_be_bought_shows_its_price_and_cannot_be_chosen()
+    {
+        using var match = new Match(setUp: () =>
+        {
+            var gunId = kv_CustomizerData.Instance.Weapons.Find(weapon => weapon.WeaponName == "Shotgun")!.GunID;
+            var rule = kv_GameData.Instance.GetWeapon(gunId).Unlockability;
+            (rule.UnlockMethod, rule.Price) = (VornItemUnlockability.UnlockabilityMethod.PurchasedOnly, 500);
+        });
+        var player = match.Launch("Sam");
+        Scenes.Load(CustomizerScene.Name);
+        match.Run(1);
+
+        var buttons = Scenes.FindAll<kv_CustomizerInfoButton>().ToDictionary(button => button.m_Text.Text);
+        var (locked, open) = (buttons["Shotgun"], buttons["Rifle"]);
+        Assert.True(locked.lockedUI.IsActiveInScene);
+        Assert.True(locked.coinPricesUI!.SceneObject.IsActiveInScene);
+        Assert.False(open.lockedUI.IsActiveInScene);
+
+        var shown = Screen.CurrentCustomizer;
+        player.Click("Shotgun");
+        match.Run(1);
+        Assert.Same(shown, Screen.CurrentCustomizer);
+        player.Click("Pistol");
+        match.Run(1);
+        Assert.Equal("Pistol", Screen.CurrentCustomizer!.WeaponName);
+    }
+
+    [Fact]
     public void A_saved_choice_changes_the_gun_and_shows_to_a_late_joiner()
     {
         using var match = Match.Online(GameMode.TDM, players: 1);
