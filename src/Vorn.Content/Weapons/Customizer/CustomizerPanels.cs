@@ -57,7 +57,11 @@ internal static class CustomizerPanels
         manager.SeparateText = Tool("SEPARATE", manager.Separate);
         manager.AutoRotateText = Tool("AUTOROTATE [OFF]", manager.AutoRotate);
         Tool("RANDOMIZE", manager.Randomize);
-        bar.AddLabel("Separate the weapon and pick a + to change that part. Drag to turn it.", TextRole.Note, Alignment.Center)
+        bar.AddLabel(
+                "Separate the weapon and pick a + to change that part. Drag to turn it.",
+                TextRole.Note,
+                Alignment.Center
+            )
             .Grow();
         manager.LoadingRect = bar.AddImage("Saving", Icons.Ring, Theme.Accent).Sized(26);
         (manager.LoadingRect.Fill, manager.LoadingRect.FillAmount) = (ImageFill.Clockwise, 0.75f);
