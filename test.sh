@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Checks the formatting, builds, checks the content and runs every test, those in a real window included.
+# Checks the formatting, builds, checks the content, publishes the Linux build and runs every test, those in a real
+# window included.
 set -euo pipefail
 cd "$(dirname "$0")"
 source scripts/system-packages.sh
@@ -10,6 +11,8 @@ dotnet csharpier check .
 dotnet restore --locked-mode
 dotnet build -c Release --no-restore
 dotnet run -c Release --no-build --project tools/Vorn.Tools -- check
+# The window tests start this build too, from a folder of their own.
+scripts/publish.sh linux-x64
 
 results=artifacts/test-results
 rm -rf "$results"

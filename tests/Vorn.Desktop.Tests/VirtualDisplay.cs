@@ -58,23 +58,15 @@ internal sealed class VirtualDisplay : IDisposable
     public Process StartGameIn(string programFolder, params (string Name, string Value)[] variables)
     {
         var program = Path.Combine(programFolder, Path.GetFileName(typeof(DesktopHost).Assembly.Location));
-        var start = new ProcessStartInfo("dotnet", [program]) { RedirectStandardError = true };
-        (start.Environment["DISPLAY"], start.Environment["VORN_PROFILE"]) = (name, folder.FullName);
-        foreach (var (key, value) in variables)
-            start.Environment[key] = value;
-        var game = Start(start);
-        // Read as it comes, so that a full pipe never stalls the game.
-        game.ErrorDataReceived += (_, line) =>
-        {
-            if (line.Data is { } text)
-            {
-                lock (errors)
-                    errors.Add(text);
-            }
-        };
-        game.BeginErrorReadLine();
-        return game;
+        return Launch(new("dotnet", [program]), variables);
     }
+
+    /// <summary>Starts a program of its own, such as a self-contained build, with the profile folder as its current one.</summary>
+    public Process StartProgram(string program, params (string Name, string Value)[] variables) =>
+        Launch(new(program) { WorkingDirectory = folder.FullName }, variables);
+
+    /// <summary>The profile folder.</summary>
+    public string Folder => folder.FullName;
 
     /// <summary>The screen, one BGRX pixel to each element, row by row from the top.</summary>
     public uint[] Picture()
@@ -160,6 +152,26 @@ internal sealed class VirtualDisplay : IDisposable
         tool.WaitForExit();
         if (tool.ExitCode != 0)
             throw new InvalidOperationException($"xdotool {string.Join(' ', arguments)}: {complaint}");
+    }
+
+    private Process Launch(ProcessStartInfo start, (string Name, string Value)[] variables)
+    {
+        start.RedirectStandardError = true;
+        (start.Environment["DISPLAY"], start.Environment["VORN_PROFILE"]) = (name, folder.FullName);
+        foreach (var (key, value) in variables)
+            start.Environment[key] = value;
+        var game = Start(start);
+        // Read as it comes, so that a full pipe never stalls the game.
+        game.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data is { } text)
+            {
+                lock (errors)
+                    errors.Add(text);
+            }
+        };
+        game.BeginErrorReadLine();
+        return game;
     }
 
     private Process Start(ProcessStartInfo start)

@@ -1,0 +1,38 @@
+using System.Text.RegularExpressions;
+
+namespace Vorn.Desktop.Tests;
+
+public sealed class PublishedBuildTests
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
+    [Fact]
+    public void The_self_contained_linux_build_reaches_the_menu_from_another_folder()
+    {
+        var program = Path.Combine(RepositoryRoot(), "artifacts", "publish", "vorn-linux-x64", "Vorn.Desktop");
+        Assert.True(File.Exists(program), $"There is no {program}: make it with scripts/publish.sh linux-x64.");
+
+        using var display = new VirtualDisplay();
+        // A private relay, or it would join whichever one listens on this computer; and no .NET but its own.
+        var game = display.StartProgram(program, ("VORN_LOCALPORT", "0"), ("DOTNET_ROOT", display.Folder));
+
+        Assert.True(
+            SpinWait.SpinUntil(() => display.Picture().Distinct().Count() > 2000 || game.HasExited, Patience),
+            "It stayed blank."
+        );
+        Assert.False(game.HasExited, string.Join('\n', display.Errors));
+        var log = display.Log;
+        Assert.Contains("Drawing with", log);
+        Assert.DoesNotMatch(new Regex(@"^\S+ (Warning|Error|Critical):", RegexOptions.Multiline), log);
+    }
+
+    private static string RepositoryRoot()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, "Vorn.slnx")))
+                return folder.FullName;
+        }
+        throw new DirectoryNotFoundException("The test runs outside the repository.");
+    }
+}
