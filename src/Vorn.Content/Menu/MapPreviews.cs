@@ -1,6 +1,9 @@
 namespace Vorn.Content;
 
-/// <summary>The maps' pictures, each the shot from its first viewpoint. To draw them again: <c>shots content/previews --only=-1</c>.</summary>
+/// <summary>
+/// The maps' pictures, each the shot from its first viewpoint. To draw one again:
+/// <c>shots content/previews --only=yard-1</c>.
+/// </summary>
 public static class MapPreviews
 {
     /// <summary>Below the content folder.</summary>
