@@ -12,7 +12,8 @@ internal static class MatchShots
         yield return ("hud-scoreboard", () => Scoreboard(host, GameMode.TDM));
         yield return ("hud-scoreboard-ffa", () => Scoreboard(host, GameMode.FFA));
         yield return ("hud-pause", () => Pause(host));
-        yield return ("hud-killcam", () => KillCam(host));
+        foreach (var map in Enumerable.Range(0, 3))
+            yield return ($"hud-killcam-{map + 1}", () => KillCam(host, map));
         yield return ("hud-spectator", () => Spectate(host));
         yield return ("hud-chat", () => Chat(host));
         yield return ("hud-round-over", () => Results(host, 2));
@@ -62,9 +63,9 @@ internal static class MatchShots
         kv_RoomMenu.Instance!.TogglePause();
     }
 
-    private static void KillCam(DesktopHost host)
+    private static void KillCam(DesktopHost host, int map)
     {
-        Run(host, 2);
+        Run(host, 2, map: map);
         var bot = kv_AIMananger.GetAllBotsInstanced().First(bot => !bot.References.IsTeamMateOfLocalPlayer());
         var player = kv_PlayerReferences.LocalPlayer!;
         var shot = new DamageData

@@ -83,6 +83,8 @@ public static partial class kv_GameTexts
     public const string Assists = "Assists";
     public const string TimePlayed = "Time Played";
     public const string WinMatch = "Win Match: +{0}";
+    public const string LostMatch = "Lost Match: +{0}";
+    public const string DrawMatch = "Draw Match: +{0}";
     public const string TotalScore = "Total Score";
     public const string Coins = "Coins";
 

@@ -24,7 +24,8 @@ public sealed class kv_GameFinish : kv_MatchFinishResumeBase
         var player = Network.LocalPlayer;
         var game = kv_GameManager.Instance;
         var seconds = (int)(game?.PlayedTime ?? 0);
-        var earnings = MatchEarnings.For(player.GetPlayerScore(), seconds, game?.IsLocalPlayerWinner() ?? false);
+        var result = game?.GameModeLogic?.GetMatchResult() ?? kv_GameModeBase.MatchResult.Defeat;
+        var earnings = MatchEarnings.For(player.GetPlayerScore(), seconds, result);
 
         WriteFigures(player);
         WriteEarnings(earnings, seconds);
@@ -71,7 +72,7 @@ public sealed class kv_GameFinish : kv_MatchFinishResumeBase
     private void WriteEarnings(MatchEarnings earnings, int seconds)
     {
         var headShots = kv_GameManager.Headshots;
-        WinScoreText.Text = string.Format(kv_GameTexts.WinMatch, earnings.WinBonus);
+        WinScoreText.Text = earnings.BonusLine;
         TimePlayedText.Text = Bonus(
             kv_GameTexts.TimePlayed,
             kv_StringUtility.GetTimeFormat(seconds),

@@ -11,6 +11,9 @@ public sealed class kv_KillCam : kv_KillCamBase
     private const float ZoomDistance = 3;
     private const float ZoomRate = 1.25f;
 
+    /// <summary>Turns from the target's back, nearest first, tried when a wall stands behind him.</summary>
+    private static readonly float[] SideTurns = [0, 45, -45, 90, -90, 135, -135, 180];
+
     /// <summary>The camera and its listener.</summary>
     public SceneObject content;
 
@@ -200,7 +203,36 @@ public sealed class kv_KillCam : kv_KillCamBase
             OverShoulder.Place(Transform, watched, layers, extrapolate: true);
         }
         else
-            (x, y, smoothDistance) = (watched.Angles.Y, StartPitch, distanceMin);
+        {
+            // From his back when there is room, else from the clearest side, and at once at that distance,
+            // so that the first picture is never from inside him or behind a wall.
+            (x, y) = (RoomiestYaw(watched), StartPitch);
+            smoothDistance = Room(watched, x, y);
+        }
+    }
+
+    private float RoomiestYaw(Transform around)
+    {
+        var (best, bestRoom) = (around.Angles.Y, float.MinValue);
+        foreach (var turn in SideTurns)
+        {
+            float yaw = around.Angles.Y + turn;
+            float room = Room(around, yaw, StartPitch);
+            if (room >= distance)
+                return yaw;
+            if (room > bestRoom)
+                (best, bestRoom) = (yaw, room);
+        }
+        return best;
+    }
+
+    /// <summary>How far back the camera may sit in this direction before it meets a wall.</summary>
+    private float Room(Transform around, float yaw, float pitch)
+    {
+        var (pivot, back) = (around.Position + Vector3.Up, Quaternion.Euler(pitch, yaw, 0) * Vector3.Back);
+        return Physics.SphereCast(pivot, ProbeRadius, back, out var hit, distance, layers)
+            ? Math.Max(0, Vector3.Distance(pivot, hit.Point) - WallGap)
+            : distance;
     }
 
     private void Orbit(Transform around)
@@ -208,17 +240,13 @@ public sealed class kv_KillCam : kv_KillCamBase
         x += kv_GameInput.MouseX * xSpeed * smoothDistance * LookScale;
         y = kv_MathUtility.ClampAngle(y - kv_GameInput.MouseY * ySpeed * LookScale, yMinLimit, yMaxLimit);
         var rotation = Quaternion.Euler(y, x, 0);
-        var (pivot, back) = (around.Position + Vector3.Up, rotation * Vector3.Back);
-
-        float wanted = Physics.SphereCast(pivot, ProbeRadius, back, out var hit, distance, layers)
-            ? Vector3.Distance(pivot, hit.Point) - WallGap
-            : distance;
-        smoothDistance = Maths.Lerp(
-            smoothDistance,
-            Maths.Clamp(wanted, distanceMin, distanceMax),
-            Time.Delta * DistanceRate
-        );
-        Transform.SetPose(pivot + back * smoothDistance, rotation);
+        float wanted = Room(around, x, y);
+        // Nearer at once when a wall comes between, so that the camera never looks through it; back out smoothly.
+        smoothDistance =
+            wanted < smoothDistance
+                ? wanted
+                : Maths.Lerp(smoothDistance, wanted, Maths.Clamp01(Time.Delta * DistanceRate));
+        Transform.SetPose(around.Position + Vector3.Up + rotation * Vector3.Back * smoothDistance, rotation);
     }
 
     private IEnumerator<Wait> ZoomOut(Transform from)

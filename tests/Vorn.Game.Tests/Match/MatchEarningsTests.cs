@@ -1,0 +1,22 @@
+using static Vorn.kv_GameModeBase;
+
+namespace Vorn.Game.Tests;
+
+public sealed class MatchEarningsTests : InstalledGame
+{
+    [Theory]
+    [InlineData(MatchResult.Victory, "Win Match: +{0}", true)]
+    [InlineData(MatchResult.Defeat, "Lost Match: +{0}", false)]
+    [InlineData(MatchResult.Draw, "Draw Match: +{0}", false)]
+    public void The_outcome_bonus_is_paid_and_named_for_the_outcome(MatchResult result, string line, bool won)
+    {
+        var rules = kv_GameData.ScoreSettings;
+        var bonus = won ? rules.ScoreForWinMatch : rules.ScoreForLostMatch;
+
+        var earnings = MatchEarnings.For(score: 150, playedSeconds: 90, result);
+
+        Assert.Equal(bonus, earnings.WinBonus);
+        Assert.Equal(string.Format(line, bonus), earnings.BonusLine);
+        Assert.Equal(150 + 90 * rules.ScorePerTimePlayed + bonus, earnings.TotalScore);
+    }
+}
