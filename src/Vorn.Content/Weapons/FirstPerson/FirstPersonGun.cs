@@ -92,10 +92,12 @@ internal static class FirstPersonGun
         if (kind == WeaponKind.GrenadeLauncher)
             gun.customWeapon = gun.SceneObject.Add(new kv_GrenadeLauncher { explosionRadious = weapon.Info.Range });
         if (kind == WeaponKind.Sniper)
-            AddScope(gun, model.Root.Transform.Parent!.SceneObject);
+            AddScope(gun, model);
     }
 
-    private static void AddScope(kv_Gun gun, SceneObject rig) =>
+    private static void AddScope(kv_Gun gun, WeaponObject model)
+    {
+        var rig = model.Root.Transform.Parent!.SceneObject;
         gun.SceneObject.Add(
             new kv_SniperScope
             {
@@ -105,6 +107,17 @@ internal static class FirstPersonGun
                 OnScopeDisable = [.. rig.Transform.Children.Select(part => part.SceneObject)],
             }
         );
+
+        // The scope is drawn as a full-screen picture; this records where its glass sits for tools that draw into it.
+        gun.SceneObject.Add(
+            new kv_ScopePShell
+            {
+                GlassPosition = model.Model.Sight,
+                GlassScale = Vector3.One,
+                DefaultGlass = model.Root,
+            }
+        );
+    }
 
     private static void LeaveBare(kv_Gun gun, SceneObject rig, SceneObject view)
     {
