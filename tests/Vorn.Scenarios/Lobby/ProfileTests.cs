@@ -8,6 +8,7 @@ public sealed class ProfileTests
         using var match = MenuSteps.NewMenu();
         var first = SignIn(match, "Ada");
         first.Click("PLAY");
+        first.Click("START MATCH");
         match.RunUntil(() => first.IsSpawned, within: 25.Seconds());
         match.Run(kv_GameData.CoreSettings.SpawnProtectedTime + 1);
         first.Tap(Key.Escape);

@@ -22,12 +22,10 @@ public sealed class RoomTests
         guest.WaitFor("Wrong room password");
         guest.Click("CANCEL");
 
-        // Quick play's own room needs nobody to start it.
         guest.Click("QUICK PLAY");
-        match.RunUntil(() => guest.IsSpawned, within: 25.Seconds());
-        Assert.StartsWith("[PUBLIC] Gu", guest.RoomName());
-        guest.LeaveMatch();
-        match.RunUntil(() => guest.CanClick("PLAY"), within: 15.Seconds());
+        guest.WaitFor("[PUBLIC] Gu");
+        guest.Click("LEAVE");
+        guest.Click("YES");
 
         guest.AddFriend("Host");
         guest.Click("Join friend");

@@ -164,7 +164,7 @@ public class kv_WaitingRoom : kv_WaitingRoomBase, INetListener
             yield break;
         }
         if (kv_Network.IsMasterClient)
-            SetWaitingState(kv_Lobby.Instance is { StartsOnEntry: true } ? WaitingState.Started : WaitingState.Waiting);
+            SetWaitingState(WaitingState.Waiting);
         else if (HasStarted(room.Properties))
         {
             RoomEntrance.LoadMap();

@@ -14,9 +14,6 @@ public partial class kv_Lobby
     public string justCreatedRoomName { get; set; } = "";
     public bool JoinedWithPassword { get; set; }
 
-    /// <summary>The room being created is quick play's own, which bots fill: it starts without waiting for anyone.</summary>
-    public bool StartsOnEntry { get; private set; }
-
     public void ServerList(List<RoomListing> rooms) =>
         kv_LobbyRoomListBase.Instance?.SetRoomList(kv_Hook.ApplyFilters("Filter_RoomList", rooms));
 
@@ -28,7 +25,6 @@ public partial class kv_Lobby
 
     public void CreateRoom(VornRoomInfo info)
     {
-        StartsOnEntry = false;
         if (!CanEnterRoom())
             return;
         SetLobbyChat(false);
@@ -47,7 +43,6 @@ public partial class kv_Lobby
     /// <summary>Asks the relay for a seat. <see cref="RoomEntrance.Knock"/> makes the checks that come before.</summary>
     public void JoinRoom(string name, string password = "")
     {
-        StartsOnEntry = false;
         if (!CanEnterRoom())
             return;
         JoinedWithPassword = password.Length > 0;
@@ -67,9 +62,7 @@ public partial class kv_Lobby
     {
         Log.Info("No games to join found on matchmaking, creating one.");
         var room = RoomRecipes.RandomPublic(NickName, GetGameModes(), MaxPing[CurrentMaxPing]);
-        room = kv_Hook.ApplyFilters("Filter_AutoCreatedRoomProps", room);
-        CreateRoom(room);
-        StartsOnEntry = room.withBots;
+        CreateRoom(kv_Hook.ApplyFilters("Filter_AutoCreatedRoomProps", room));
     }
 
     public virtual void OnRoomListUpdate(List<RoomListing> rooms)
@@ -137,5 +130,5 @@ public partial class kv_Lobby
         RoomEntrance.Explain(reason);
     }
 
-    private void ForgetEntry() => (justCreatedRoomName, JoinedWithPassword, StartsOnEntry) = ("", false, false);
+    private void ForgetEntry() => (justCreatedRoomName, JoinedWithPassword) = ("", false);
 }
