@@ -109,11 +109,16 @@ internal static class WindowBench
         (Screen.TargetFrameRate, Graphics.VSync) = (0, false);
         Input.Feed.Press(Key.W);
         Play(host, WarmingSeconds);
+        process.Refresh();
+        var worked = process.TotalProcessorTime;
         var frames = Play(host, seconds);
+        process.Refresh();
+        var cpuMsPerFrame = Math.Round((process.TotalProcessorTime - worked).TotalMilliseconds / frames.Count, 2);
         Figures.Print(
             new
             {
                 fps = Math.Round(1000 / frames.Average(), 1),
+                cpuMsPerFrame,
                 frameMsP99 = Figures.P99(frames),
                 peakMb = Figures.PeakMb(process),
                 startSeconds,
