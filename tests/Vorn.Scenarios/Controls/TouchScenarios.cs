@@ -93,6 +93,35 @@ public sealed class TouchScenarios
         Assert.Equal(0.51f, Control("Jump").CanvasAlpha.Alpha, 0.02f);
     }
 
+    [Fact]
+    public void The_arrows_step_through_the_weapons_and_the_loadout_picks_one_and_closes()
+    {
+        using var match = Match.Offline(setUp: PlayByTouch);
+        match.Run(2);
+        var bar = Control("Weapons").Transform;
+        var preview = bar.FindDeep("Weapon")!.Require<Image>();
+        var first = Gun;
+
+        Touch(match, Centre(bar.FindDeep("Next")!));
+        match.Run(1);
+        Assert.NotSame(first, Gun);
+        Assert.Equal(Gun.Info.GunIcon, preview.Sprite);
+        Touch(match, Centre(bar.FindDeep("Previous")!));
+        match.Run(1);
+        Assert.Same(first, Gun);
+
+        var loadout = bar.FindDeep("Loadout")!.SceneObject;
+        Touch(match, Centre(bar.FindDeep("Current")!));
+        Assert.True(loadout.IsActiveInScene);
+        var third = Seat.Player.gunManager.PlayerEquip[2];
+        Touch(match, Centre(loadout.Transform.FindDeep("Slot 3")!));
+        match.Run(1);
+        Assert.Same(third, Gun);
+        Assert.False(loadout.IsActiveInScene);
+
+        static Vector2 Centre(Transform part) => part.Require<UiRect>().ScreenRect.Center;
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
