@@ -1,6 +1,7 @@
 using Vorn.Content;
 using Vorn.Desktop;
 using Vorn.InputManager;
+using Vorn.Mobile;
 using Vorn.Runtime.Settings;
 
 namespace Vorn.Tools;
@@ -18,6 +19,7 @@ internal static class OptionShots
         yield return ("options-pause", () => PauseOptions(host));
         yield return ("touch-canvas", () => Touch(host, editor: false));
         yield return ("touch-editor", () => Touch(host, editor: true));
+        yield return ("touch-loadout", () => Loadout(host));
     }
 
     private static void Wait(DesktopHost host, float seconds)
@@ -50,6 +52,12 @@ internal static class OptionShots
         kv_RoomMenu.Instance!.TogglePause();
         Wait(host, 1);
         kv_PauseMenuBase.Instance!.OpenWindow("settings");
+    }
+
+    private static void Loadout(DesktopHost host)
+    {
+        Touch(host, editor: false);
+        Scenes.Find<kv_MobileWeaponCrossSelector>()!.ToggleSelector();
     }
 
     private static void Touch(DesktopHost host, bool editor)
