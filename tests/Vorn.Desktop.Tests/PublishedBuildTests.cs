@@ -7,7 +7,7 @@ public sealed class PublishedBuildTests
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
     [Fact]
-    public void The_self_contained_linux_build_reaches_the_menu_from_another_folder()
+    public void The_self_contained_linux_build_opens_its_menu_from_another_folder_and_signs_in()
     {
         var program = Path.Combine(RepositoryRoot(), "artifacts", "publish", "vorn-linux-x64", "Vorn.Desktop");
         Assert.True(File.Exists(program), $"There is no {program}: make it with scripts/publish.sh linux-x64.");
@@ -21,6 +21,19 @@ public sealed class PublishedBuildTests
             "It stayed blank."
         );
         Assert.False(game.HasExited, string.Join('\n', display.Errors));
+
+        // The name field has the keyboard, with a guest's name in it: the menu answers the Return key.
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    display.Press("Return");
+                    return SpinWait.SpinUntil(() => display.Log.Contains("joined to the lobby"), Patience / 20);
+                },
+                Patience
+            ),
+            "The menu did not take the name."
+        );
         var log = display.Log;
         Assert.Contains("Drawing with", log);
         Assert.DoesNotMatch(new Regex(@"^\S+ (Warning|Error|Critical):", RegexOptions.Multiline), log);
