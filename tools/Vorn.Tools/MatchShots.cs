@@ -22,7 +22,9 @@ internal static class MatchShots
         yield return ("hud-drop", () => Drop(host));
         yield return ("hud-kill-note", () => Kill(host));
         yield return ("hud-vote", () => Vote(host));
-        yield return ("hud-zone", () => Zone(host));
+        yield return ("hud-zone", () => Zone(host, 1.5f));
+        yield return ("hud-zone-left", () => Zone(host, 2.5f, thenStepDown: true));
+        yield return ("hud-zone-end", () => Zone(host, 5.5f));
     }
 
     private static void Run(
@@ -124,13 +126,18 @@ internal static class MatchShots
         Wait(host, 0.5f);
     }
 
-    private static void Zone(DesktopHost host)
+    /// <summary>On top of the wall in the village's base, which is forbidden ground.</summary>
+    private static void Zone(DesktopHost host, float seconds, bool thenStepDown = false)
     {
-        Run(host, 1);
-        var zone = Scenes.Active.Add("Zone", kv_PlayerReferences.LocalPlayer!.Transform.Position);
-        zone.Add(new SphereCollider { IsTrigger = true, Radius = 2 });
-        zone.Add(new Vorn.Runtime.Level.kv_DeathZone { countDown = 5 });
-        Wait(host, 1.5f);
+        Run(host, 1, map: 1);
+        var top = Vorn.Content.Map.Village.Markers(Vorn.Content.MarkerKind.Forbidden).First();
+        var player = kv_PlayerReferences.LocalPlayer!.Transform;
+        player.Position = top.Position + Vector3.Up * 0.3f;
+        Wait(host, seconds);
+        if (!thenStepDown)
+            return;
+        player.Position = top.Position + new Vector3(1.2f, -2.9f, 0);
+        Wait(host, 0.5f);
     }
 
     private static void Spectate(DesktopHost host)

@@ -34,6 +34,9 @@ public enum MarkerKind
     /// <summary>A weapon to pick up; the name says which.</summary>
     Weapon,
 
+    /// <summary>A box that a player can reach but must leave again. The marker is the middle of its floor, and the size is its own.</summary>
+    Forbidden,
+
     /// <summary>A pose for the camera that shows the room. The first is also the map's preview.</summary>
     Viewpoint,
 }

@@ -9,6 +9,9 @@ internal static class Hazards
     /// <summary>Maps give the throw under real gravity, and players fall faster than that.</summary>
     private const float PadBoost = 1.27f;
 
+    /// <summary>Long enough to climb back down from where one landed by mistake.</summary>
+    private const int ForbiddenSeconds = 5;
+
     public static void AddTo(Scene scene, Map map)
     {
         var root = scene.Add("Hazards");
@@ -24,6 +27,20 @@ internal static class Hazards
                 }
             );
             pad.Add(new kv_JumpPlatform { ForceDirection = marker.Rotation * marker.Size, ForceMultiplier = PadBoost });
+        }
+
+        foreach (var marker in map.Markers(MarkerKind.Forbidden))
+        {
+            var zone = root.AddChild("Forbidden zone", marker);
+            zone.Add(
+                new BoxCollider
+                {
+                    IsTrigger = true,
+                    Center = Vector3.Up * (marker.Size.Y / 2),
+                    Size = marker.Size,
+                }
+            );
+            zone.Add(new kv_DeathZone { countDown = ForbiddenSeconds });
         }
 
         var bounds = map.Bounds;

@@ -153,6 +153,48 @@ public class LevelObjectTests
     }
 
     [Theory]
+    [InlineData(1, -34.4f, 11f, -35.5f)]
+    [InlineData(2, -37.6f, 10f, -36.4f)]
+    public void The_top_of_a_wall_reached_from_beside_it_warns_counts_down_and_kills(
+        int map,
+        float x,
+        float z,
+        float topX
+    )
+    {
+        using var match = Match.Offline(map: map);
+        var (player, layout) = (match.Local, Map.All[map].Layout);
+        var ui = Scenes.Find<kv_KillZoneUI>(includeInactive: true)!;
+        var top = Map.All[map]
+            .Markers(MarkerKind.Forbidden)
+            .MinBy(zone => MathF.Abs(zone.Position.X - topX) + MathF.Abs(zone.Position.Z - z))!;
+
+        // Up onto the crates or the tent, and over the top at a run: the warning comes, and goes again below.
+        player.Teleport(new(x, layout.GroundHeight(new(x, 0, z)) + 4, z));
+        match.Run(1.5f);
+        player.AimAt(new Vector3(topX - (x - topX), player.Position.Y + 1.4f, z));
+        player.Hold(Key.W);
+        match.Step(3);
+        player.Tap(Key.Space);
+        match.RunUntil(() => ui.content.IsActiveInScene, within: 1);
+        match.Run(1);
+        player.Release(Key.W);
+        Assert.False(ui.content.IsActiveInScene);
+        Assert.True(player.Position.Y < top.Position.Y - 2, $"Stayed up at {player.Position}");
+
+        // Standing on it, he has five seconds.
+        player.Teleport(new(top.Position.X, top.Position.Y + 0.3f, z));
+        match.Run(1.2f);
+        Assert.InRange(player.Position.Y, top.Position.Y - 0.4f, top.Position.Y + 0.1f);
+        Assert.Equal("4", ui.countText!.Text);
+        match.Run(2);
+        Assert.Equal("2", ui.countText.Text);
+        Assert.True(player.IsSpawned);
+        match.RunUntil(() => player.IsDead, within: 2.2f);
+        Assert.False(ui.content.IsActiveInScene);
+    }
+
+    [Theory]
     [InlineData(GameMode.TDM, 0, true)]
     [InlineData(GameMode.CTF, 2, true)]
     [InlineData(GameMode.FFA, 1, false)]
