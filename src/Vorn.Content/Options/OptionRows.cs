@@ -1,7 +1,7 @@
 namespace Vorn.Content;
 
 /// <summary>The rows of the options window: a name at the left, and a control at the right that is tied to an option.</summary>
-internal static class OptionRows
+internal static partial class OptionRows
 {
     public const float ControlWidth = 250;
     private const float RowHeight = 40;
@@ -13,12 +13,14 @@ internal static class OptionRows
         public StackLayout AddOption(string text)
         {
             var row = page.AddPanel(text, Theme.Card).High(RowHeight).AsRow(padding: new(Theme.Pad, 0, Theme.Gap, 0));
-            row.AddLabel(text).Grow();
+            row.AddLabel(text).Grow().Add(Translatable(text));
             return row;
         }
 
         public void AddSection(string text) =>
-            page.AddLabel(text.ToUpperInvariant(), TextRole.Caption, Alignment.BottomLeft).High(24);
+            page.AddLabel(text.ToUpperInvariant(), TextRole.Caption, Alignment.BottomLeft)
+                .High(24)
+                .Add(Translatable(text));
 
         public kv_SingleSettingsBinding AddSwitch(string text, string option) =>
             page.AddSelector(text, option, "Off", "On");
@@ -30,6 +32,14 @@ internal static class OptionRows
             var selector = row.Add(new kv_SingleSettingsBinding { SettingKeyName = option, optionsNames = choices });
             var well = row.AddPanel("Selector", Theme.Well).Sized(ControlWidth, ControlHeight);
             selector.optionText = well.AddLabel("", TextRole.Strong, Alignment.Center);
+            selector.optionText.Add(
+                new kv_LocalizationUI
+                {
+                    m_UIType = kv_LocalizationUI.UIType.DropDown,
+                    StringIDs = [.. choices.Select(StringID)],
+                    ManuallyAssignId = true,
+                }
+            );
             well.AddIconButton("Previous", Icons.Left, selector.Previous).At(Alignment.Left).Sized(ControlHeight);
             well.AddIconButton("Next", Icons.Right, selector.Next).At(Alignment.Right).Sized(ControlHeight);
             return selector;
@@ -64,4 +74,15 @@ internal static class OptionRows
 
         public void AddPercentage(string text, string option) => page.AddNumber(text, option, 0, 1, "{0:0}%", 100);
     }
+
+    /// <summary>Marks a fixed text for translation, under an id made from its English words.</summary>
+    private static kv_LocalizationUI Translatable(string text) =>
+        new() { StringID = StringID(text), ManuallyAssignId = true };
+
+    /// <summary>"Frame rate limit" becomes "frame-rate-limit".</summary>
+    internal static string StringID(string text) =>
+        string.Join('-', Words().Matches(text.ToLowerInvariant()).Select(word => word.Value));
+
+    [System.Text.RegularExpressions.GeneratedRegex("[a-z0-9]+")]
+    private static partial System.Text.RegularExpressions.Regex Words();
 }

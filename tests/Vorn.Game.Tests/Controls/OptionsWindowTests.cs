@@ -39,6 +39,23 @@ public sealed class OptionsWindowTests : InstalledGame
     }
 
     [Fact]
+    public void Every_option_name_and_choice_carries_its_own_translation_id()
+    {
+        var marks = Scenes.FindAll<kv_LocalizationUI>(includeInactive: true);
+        var names = marks.Where(mark => mark.m_UIType == kv_LocalizationUI.UIType.Text).ToList();
+        var sensitivity = Assert.Single(names, mark => mark.Get<Label>()!.Text == "Sensitivity");
+
+        Assert.Equal("sensitivity", sensitivity.StringID);
+        Assert.Contains(names, mark => mark.StringID == "sensitivity-while-aiming");
+        Assert.Equal(names.Count, names.Select(mark => mark.StringID).Distinct().Count());
+        Assert.Contains(
+            marks,
+            mark =>
+                mark.m_UIType == kv_LocalizationUI.UIType.DropDown && mark.StringIDs.SequenceEqual(["hold", "toggle"])
+        );
+    }
+
+    [Fact]
     public void Revert_drops_changes_that_were_never_stored_and_leaves_the_screen_and_the_device_alone()
     {
         var sensitivity = kv_Vorn.Settings.GetFloat("Sensitivity");
