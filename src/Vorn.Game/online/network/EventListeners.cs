@@ -4,7 +4,9 @@ namespace Vorn;
 internal sealed class EventListeners
 {
     private readonly List<kv_Network.NetEventsCallbacks> listeners = [];
-    private int next;
+
+    // The next listener of each hand-out in progress, innermost last: a listener may cause another event.
+    private readonly List<int> cursors = [];
 
     public void Add(kv_Network.NetEventsCallbacks listener) => listeners.Add(listener);
 
@@ -15,20 +17,32 @@ internal sealed class EventListeners
             return;
 
         listeners.RemoveAt(index);
-        if (index < next)
-            next--;
+        for (var i = 0; i < cursors.Count; i++)
+        {
+            if (index < cursors[i])
+                cursors[i]--;
+        }
     }
 
     public void Dispatch(byte code, PropertyTable data, NetPlayer sender)
     {
-        for (next = 0; next < listeners.Count; )
+        var depth = cursors.Count;
+        cursors.Add(0);
+        try
         {
-            var listener = listeners[next++];
-            if (listener.Code != code)
-                continue;
+            while (cursors[depth] < listeners.Count)
+            {
+                var listener = listeners[cursors[depth]++];
+                if (listener.Code != code)
+                    continue;
 
-            (listener.Callback as Action<PropertyTable>)?.Invoke(data);
-            (listener.Callback as Action<PropertyTable, NetPlayer>)?.Invoke(data, sender);
+                (listener.Callback as Action<PropertyTable>)?.Invoke(data);
+                (listener.Callback as Action<PropertyTable, NetPlayer>)?.Invoke(data, sender);
+            }
+        }
+        finally
+        {
+            cursors.RemoveAt(depth);
         }
     }
 }
