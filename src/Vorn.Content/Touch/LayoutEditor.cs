@@ -5,7 +5,11 @@ internal static class LayoutEditor
 {
     private const int AboveMenus = 500;
 
-    public static void AddTo(Scene scene)
+    /// <summary>
+    /// Adds the editor for the arrangement stored under <paramref name="setupKey"/>. In a match it stands in for
+    /// the pause menu while open; elsewhere it stands alone.
+    /// </summary>
+    public static void AddTo(Scene scene, string setupKey = "default", bool inMatch = true)
     {
         var canvas = scene.Add("Layout editor").AddCanvas(AboveMenus);
 
@@ -14,6 +18,7 @@ internal static class LayoutEditor
         var editor = canvas.Add(
             new kv_LayoutCustomizer
             {
+                setupKey = setupKey,
                 content = content.SceneObject,
                 marksPanel = content.AddBox("Handles").Transform,
                 markUITemplate = Handle(content),
@@ -27,6 +32,9 @@ internal static class LayoutEditor
         buttons.AddButton("DEFAULTS", editor.SetAllToDefault).Wide(0).Grow();
         buttons.AddButton("SAVE", editor.ApplyModifications, ButtonLook.Primary).Wide(0).Grow();
         editor.propertiesWindow = Properties(panel);
+
+        if (!inMatch)
+            return;
 
         var glue = canvas.Add(new kv_LayoutCustomizerVorn());
         editor.m_onCustomizerOpen.Bind(glue.OnOpen);

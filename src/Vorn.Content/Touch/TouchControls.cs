@@ -34,6 +34,7 @@ public static class TouchControls
         AddAutoFire(canvas);
 
         var onFoot = canvas.AddBox("On foot");
+        onFoot.Add(new kv_ModifiableLayoutWrapper());
         hub.movementJoystick = AddStick(onFoot);
         var reload = AddButton(
             onFoot,
@@ -72,6 +73,26 @@ public static class TouchControls
         AddButton(canvas, "Pause", Icons.Menu, hub.OnPauseClick, Alignment.TopLeft, 24, -24, 48);
         LayoutEditor.AddTo(scene);
     }
+
+    /// <summary>
+    /// Outside a match, a stick that steers nothing for trying the layout editor out on; the O key opens the editor.
+    /// What is arranged here is kept apart from the controls of a match.
+    /// </summary>
+    public static void AddTryOutTo(Scene scene, int order)
+    {
+        if (!kv_UtilityHelper.isMobile)
+            return;
+
+        var canvas = scene.Add("Touch try-out").AddCanvas(order);
+        canvas.Add(new DemoLayoutCustomizer());
+        var back = AddDisc(canvas, "Try-out stick", Alignment.BottomLeft, 60, 60, 120);
+        var knob = back.AddImage("Stick", Icons.Disc, Theme.Text);
+        (knob.Rect.AnchorMin, knob.Rect.AnchorMax) = (new(0.3f), new(0.7f));
+        back.Add(new DemoStickUI());
+        LayoutEditor.AddTo(scene, TryOutSetup, inMatch: false);
+    }
+
+    public const string TryOutSetup = "try-out";
 
     /// <summary>Makes a box one of the controls: a finger on it does not turn the view, and the player may arrange it.</summary>
     private static T AsControl<T>(this T box)
@@ -160,6 +181,7 @@ public static class TouchControls
     {
         var (track, fill) = canvas.AddBar("Auto fire");
         track.At(Alignment.Center, 0, -44).Sized(64, 4);
+        track.Add(new kv_ManipulableUIShell());
         canvas.Add(new kv_AutoWeaponFire { BarUI = track.SceneObject, BarImage = fill });
     }
 

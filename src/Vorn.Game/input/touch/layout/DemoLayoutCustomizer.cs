@@ -5,7 +5,8 @@ public sealed class DemoLayoutCustomizer : Component
 {
     protected override void Update()
     {
-        if (Input.Pressed(Key.O))
+        // An O typed into a name or a chat line is a letter, not a command.
+        if (Input.Pressed(Key.O) && !TextField.AnyFocused)
             kv_LayoutCustomizer.Instance?.ActiveCustomizer();
     }
 }
