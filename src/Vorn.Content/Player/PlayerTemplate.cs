@@ -28,6 +28,7 @@ public static class PlayerTemplate
         AddHealth(hub);
         AddView(hub, controller);
         AddBody(hub, team);
+        HideLegsOnLadders(hub, controller);
 
         hub.playerNetwork = root.Add(new kv_PlayerNetwork { HeadTarget = controller.headRoot });
         settings.carrierPoint.SceneObject.Add(new kv_AIPlayerTarget { playerReferences = hub });
@@ -101,6 +102,15 @@ public static class PlayerTemplate
         hub.fireAudioSource = eyes.AddChild("Shots").Add(new kv_LayeredAudioSource());
         eyes.Add(new SoundListener());
         eyes.Add(new kv_CameraIdentity());
+    }
+
+    // Legs that stand on the floor would cut through the rungs in front of a climber's eyes.
+    private static void HideLegsOnLadders(kv_PlayerReferences hub, kv_FirstPersonController controller)
+    {
+        var mark = hub.LocalPlayerObjects.AddChild("On a ladder");
+        mark.Add(new kv_PlayerLegsActivator());
+        mark.SetActive(false);
+        hub.LocalPlayerObjects.Add(new ClimbingMark { controller = controller, mark = mark });
     }
 
     private static void AddBody(kv_PlayerReferences hub, Team team)

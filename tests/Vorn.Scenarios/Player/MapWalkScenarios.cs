@@ -7,6 +7,8 @@ public sealed class MapWalkScenarios
 
     private static kv_PlayerReferences Hub => kv_PlayerReferences.LocalPlayer!;
 
+    private static SceneObject Legs => Hub.GetInChildren<kv_PlayerLegs>(includeInactive: true)!.SceneObject;
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
@@ -53,8 +55,11 @@ public sealed class MapWalkScenarios
         foreach (var ladder in Map.All[index].Markers(MarkerKind.Ladder))
         {
             Mount(match, ladder);
+            match.Step();
+            Assert.False(Legs.IsActiveInScene, "The legs show on a ladder");
             Climb(match, Key.W);
             match.Run(0.4f);
+            Assert.True(Legs.IsActiveInScene, "The legs stay hidden off the ladder");
             Assert.True(
                 MathF.Abs(player.Position.Y - ladder.Position.Y - ladder.Size.Y) < 0.2f,
                 $"{ladder} ends at {player.Position}"
