@@ -25,6 +25,8 @@ internal static class SoldierShots
         yield return ("soldier-dead", () => Portrait(host, Stance.Dead));
         yield return ("legs-looking-down", () => LookDown(host, fromBeside: false));
         yield return ("legs-from-beside", () => LookDown(host, fromBeside: true));
+        yield return ("legs-at-a-ladder", () => AtLadder(host, climb: false));
+        yield return ("legs-on-a-ladder", () => AtLadder(host, climb: true));
     }
 
     private enum Stance
@@ -68,6 +70,29 @@ internal static class SoldierShots
             }
         );
         Wait(host, stance == Stance.Running ? 0.5f : 2);
+    }
+
+    private static void AtLadder(DesktopHost host, bool climb)
+    {
+        StillMatch(host);
+        var hub = kv_PlayerReferences.LocalPlayer!;
+        var ladder = Scenes.FindAll<kv_Ladder>().First();
+        hub.characterController.Enabled = false;
+        hub.Transform.Position = ladder.startExitPoint.Position - hub.characterController.Center + Vector3.Up * 0.6f;
+        hub.Transform.Rotation = ladder.Transform.Rotation;
+        hub.characterController.Enabled = true;
+        Wait(host, 0.3f);
+        if (climb)
+        {
+            ladder.OnPlayerTrigger(hub, true);
+            ladder.StartClimb();
+        }
+        for (var frame = 0; frame < FramesASecond / 2; frame++)
+        {
+            Input.Feed.MoveMouse(new(0, -25));
+            host.Frame(1f / FramesASecond);
+        }
+        Wait(host, 0.5f);
     }
 
     private static void LookDown(DesktopHost host, bool fromBeside)

@@ -6,6 +6,8 @@ public sealed class BodyTests
     private static kv_PlayerReferences Other =>
         Scenes.FindAll<kv_PlayerReferences>().Single(player => !player.IsLocal());
 
+    private static List<Uniform> Uniforms => [.. Uniform.All];
+
     private static kv_NetworkGun OthersGun => Other.playerNetwork.GetCurrentNetworkWeapon()!;
 
     private static string? OthersArms => Other.PlayerAnimator!.CurrentState(BodyNames.UpperLayer).Name;
@@ -107,6 +109,39 @@ public sealed class BodyTests
             );
         }
         Assert.Equal(2, legs.GetAllInChildren<kv_NetworkGun>(includeInactive: true).Count);
+    }
+
+    [Fact]
+    public void Each_side_spawns_from_its_own_template_and_is_seen_in_its_uniform()
+    {
+        using var match = Match.Online();
+        match.Run(1);
+        foreach (var client in match.Clients)
+        {
+            var players = client.Get(() =>
+                Scenes
+                    .FindAll<kv_PlayerReferences>()
+                    .Select(player =>
+                        (
+                            player.PlayerTeam,
+                            player.SceneObject.Name,
+                            player.IsLocal(),
+                            Worn: player
+                                .playerRagdoll.GetAllInChildren<SkinnedRenderer>()
+                                .Select(skin => Uniforms.FindIndex(uniform => uniform.ToMesh() == skin.Mesh))
+                                .ToArray()
+                        )
+                    )
+                    .ToArray()
+            );
+            Assert.Equal([Team.Team1, Team.Team2], players.Select(player => player.PlayerTeam).Order());
+            foreach (var (team, name, isLocal, worn) in players)
+            {
+                Assert.StartsWith(team == Team.Team2 ? "Player2" : "Player1", name);
+                if (!isLocal)
+                    Assert.Equal(Uniform.SkinOf(team), Assert.Single(worn));
+            }
+        }
     }
 
     [Fact]
