@@ -46,8 +46,8 @@ public static class MainMenu
         ui.blackScreenFader = black.Add(new kv_CanvasGroupFader());
 
         AddDialogs(ui, Sheet(Layer.Dialogs));
-        // In front of the windows, so that it can be tried while they show, and behind everything that covers them.
-        TouchControls.AddTryOutTo(scene, 10 * (int)Layer.Forms + 5);
+        // Behind the windows, so that it never hides what they show.
+        TouchControls.AddTryOutTo(scene, 10 * (int)Layer.Windows - 5);
         LoadingScreens.AddMapScreen(Sheet(Layer.MapLoading));
 
         // The map's loading screen must stay in front of the match interface that loads behind it.

@@ -8,6 +8,11 @@ public static class TouchControls
 
     private const int SlotCount = 4;
 
+    // Low and narrow enough for the loadout pop-up to fit between the reload button above it, the weapon bar below
+    // it and the status cards' weapon strip to its left.
+    private const float SlotWidth = 90;
+    private const float SlotHeight = 40;
+
     private static readonly Color Resting = new(1, 1, 1, 0.55f);
     private static readonly Sprite Crouch = IconPen.Draw(pen =>
         pen.Line(3, 5, 6, 12, 13, 19, 6).Line(3, 5, 19, 19, 19)
@@ -43,7 +48,7 @@ public static class TouchControls
             hub.OnReloadClicked,
             Alignment.BottomRight,
             -330,
-            110,
+            118,
             64
         );
         hub.reloadProgress = AddProgress(reload, canvas);
@@ -85,7 +90,7 @@ public static class TouchControls
 
         var canvas = scene.Add("Touch try-out").AddCanvas(order);
         canvas.Add(new DemoLayoutCustomizer());
-        var back = AddDisc(canvas, "Try-out stick", Alignment.BottomLeft, 60, 60, 120);
+        var back = AddDisc(canvas, "Try-out stick", Alignment.BottomRight, -60, 72, 120);
         var knob = back.AddImage("Stick", Icons.Disc, Theme.Text);
         (knob.Rect.AnchorMin, knob.Rect.AnchorMax) = (new(0.3f), new(0.7f));
         back.Add(new DemoStickUI());
@@ -205,8 +210,8 @@ public static class TouchControls
         AddArrow("Next", Icons.Right, Alignment.Right, () => switcher.ChangeWeapon(true));
 
         var popUp = bar.AddRow("Loadout", Theme.Tight)
-            .At(Alignment.BottomRight, 0, 56)
-            .Sized(SlotCount * 104 - Theme.Tight, 48)
+            .At(Alignment.BottomRight, 0, 52 + Theme.Tight)
+            .Sized(SlotCount * (SlotWidth + Theme.Tight) - Theme.Tight, SlotHeight)
             .Hidden();
         var selector = bar.Add(
             new kv_MobileWeaponCrossSelector { selector = popUp.SceneObject, activeWeaponImg = picture }
@@ -231,7 +236,7 @@ public static class TouchControls
     {
         var card = popUp
             .AddPanel($"Slot {slot + 1}", Theme.Panel)
-            .Sized(100, 48)
+            .Sized(SlotWidth, SlotHeight)
             .AsButton(() => selector.OnSelectSlot(slot));
         card.Add(new kv_TouchBloquer());
         var icon = card.AddImage("Weapon").Fill(Theme.Gap);

@@ -113,13 +113,45 @@ public sealed class TouchScenarios
         var loadout = bar.FindDeep("Loadout")!.SceneObject;
         Touch(match, Centre(bar.FindDeep("Current")!));
         Assert.True(loadout.IsActiveInScene);
+        Assert.Equal([0], Marked());
+        var popUp = loadout.Transform.Require<UiRect>().ScreenRect;
+        Assert.All(
+            new[] { bar, Control("Reload").Transform, Control("Fire").Transform, WeaponStrip() },
+            control => Assert.False(Overlap(popUp, control.Require<UiRect>().ScreenRect), control.Name)
+        );
+
         var third = Seat.Player.gunManager.PlayerEquip[2];
         Touch(match, Centre(loadout.Transform.FindDeep("Slot 3")!));
         match.Run(1);
         Assert.Same(third, Gun);
         Assert.False(loadout.IsActiveInScene);
 
+        // Stepping with the arrows moves the mark too, so the pop-up opens on the weapon in hand.
+        Touch(match, Centre(bar.FindDeep("Previous")!));
+        match.Run(1);
+        Touch(match, Centre(bar.FindDeep("Current")!));
+        Assert.Equal([Seat.Player.gunManager.currentWeaponIndex], Marked());
+        Assert.NotEqual(2, Seat.Player.gunManager.currentWeaponIndex);
+
         static Vector2 Centre(Transform part) => part.Require<UiRect>().ScreenRect.Center;
+
+        static int[] Marked() =>
+            [
+                .. Scenes
+                    .Find<kv_MobileWeaponCrossSelector>()!
+                    .slotsUI.Index()
+                    .Where(slot => slot.Item.SelectedIndicator.IsActiveInScene)
+                    .Select(slot => slot.Index),
+            ];
+
+        static Transform WeaponStrip() =>
+            Scenes
+                .FindAll<UiRect>()
+                .Single(rect => rect.Name == "Strip" && rect.Transform.Parent?.Name == "Loadout")
+                .Transform;
+
+        static bool Overlap(Rect a, Rect b) =>
+            a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
     }
 
     [Theory]

@@ -22,8 +22,7 @@ public sealed class kv_MobileWeaponCrossSelector : Component
         if (GunManager is not { } guns)
             return;
 
-        for (var i = 0; i < slotsUI.Length; i++)
-            slotsUI[i].SelectedIndicator.SetActive(i == slotId);
+        MarkSlot(slotId);
         guns.ChangeCurrentWeaponTo(slotId);
         selector.SetActive(false);
     }
@@ -42,7 +41,18 @@ public sealed class kv_MobileWeaponCrossSelector : Component
         kv_EventHandler.Player.onLocalWeaponLoadoutReady -= ShowLoadout;
     }
 
-    private void OnChangeWeapon(int gunId) => Show(activeWeaponImg, gunId.GetGunInfo());
+    private void OnChangeWeapon(int gunId)
+    {
+        Show(activeWeaponImg, gunId.GetGunInfo());
+        if (GunManager is { } guns)
+            MarkSlot(guns.currentWeaponIndex);
+    }
+
+    private void MarkSlot(int slotId)
+    {
+        for (var i = 0; i < slotsUI.Length; i++)
+            slotsUI[i].SelectedIndicator.SetActive(i == slotId);
+    }
 
     private void ShowLoadout()
     {
@@ -51,6 +61,8 @@ public sealed class kv_MobileWeaponCrossSelector : Component
 
         for (var i = 0; i < slotsUI.Length; i++)
             Show(slotsUI[i].IconImg, guns.PlayerEquip.ElementAtOrDefault(i)?.Info);
+        // The pop-up opens on the weapon in hand, however it was chosen.
+        MarkSlot(guns.currentWeaponIndex);
     }
 
     // An image without a sprite would be a white box.
