@@ -48,6 +48,25 @@ internal static partial class OptionRows
         public Slider AddPlainSlider(string text, float min, float max) =>
             page.AddOption(text).AddSlider(min, max, min).Sized(ControlWidth, ControlHeight);
 
+        /// <summary>
+        /// A slider with its number beside it, laid out as <see cref="AddNumber"/>, for an option whose own panel
+        /// owns the slider and sets it without a word.
+        /// </summary>
+        public Slider AddShownSlider(string text, float min, float max, string format)
+        {
+            var slider = page.AddPlainSlider(text, min, max).Wide(ControlWidth - NumberWidth - Theme.Gap);
+            var number = slider.Transform.Parent!.AddLabel("", TextRole.Strong, Alignment.Center).Wide(NumberWidth);
+            slider.Add(
+                new Readout
+                {
+                    Slider = slider,
+                    Number = number,
+                    Format = format,
+                }
+            );
+            return slider;
+        }
+
         public void AddNumber(
             string text,
             string option,
@@ -85,4 +104,19 @@ internal static partial class OptionRows
 
     [System.Text.RegularExpressions.GeneratedRegex("[a-z0-9]+")]
     private static partial System.Text.RegularExpressions.Regex Words();
+
+    /// <summary>Shows a slider's value however it was set.</summary>
+    private sealed class Readout : Component
+    {
+        public required Slider Slider;
+        public required Label Number;
+        public required string Format;
+
+        protected override void Update()
+        {
+            var text = string.Format(Format, Slider.Value);
+            if (Number.Text != text)
+                Number.Text = text;
+        }
+    }
 }

@@ -119,7 +119,7 @@ public static class OptionsWindow
             new GyroOptionsUI
             {
                 gyroToggle = page.AddOption("Aim by turning the device").AddToggle(),
-                sensSlider = page.AddPlainSlider("Gyroscope sensitivity", 0.2f, 5),
+                sensSlider = page.AddShownSlider("Gyroscope sensitivity", 0.2f, 5, "{0:0.0}"),
                 invertXToggle = page.AddOption("Invert horizontal turn").AddToggle(),
             }
         );
