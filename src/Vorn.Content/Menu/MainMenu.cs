@@ -46,8 +46,9 @@ public static class MainMenu
         ui.blackScreenFader = black.Add(new kv_CanvasGroupFader());
 
         AddDialogs(ui, Sheet(Layer.Dialogs));
-        // Behind the windows, so that it never hides what they show.
-        TouchControls.AddTryOutTo(scene, 10 * (int)Layer.Windows - 5);
+        // In front of the windows, whose sheet takes every press, and behind all that covers them. It sits at the
+        // lower right, which the windows leave free.
+        TouchControls.AddTryOutTo(scene, 10 * (int)Layer.Forms + 5);
         LoadingScreens.AddMapScreen(Sheet(Layer.MapLoading));
 
         // The map's loading screen must stay in front of the match interface that loads behind it.
