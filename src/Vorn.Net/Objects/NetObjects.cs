@@ -59,7 +59,7 @@ public static class NetObjects
     internal static bool Forget(NetView view) =>
         Views.GetValueOrDefault(view.ViewId) == view && Views.Remove(view.ViewId);
 
-    /// <summary>Numbers a scene's views in the order of building, which is the same on every client.</summary>
+    /// <summary>Numbers a scene's views in the order the scene creates them, which is the same on every client.</summary>
     internal static void Number(Scene scene)
     {
         if (!Numbered.TryAdd(scene, scene))
