@@ -55,7 +55,7 @@ public sealed class kv_CountDown : kv_CountDownBase
     {
         CountDownText.Text = $"{count}";
         showing = count > 0;
-        Content.SetActive(showing && !IsMenuShown);
+        ShowUnlessCovered();
         if (count <= 0)
             return;
 
@@ -64,11 +64,9 @@ public sealed class kv_CountDown : kv_CountDownBase
     }
 
     // The menu's header and its table leave a gap, and the count would show through it.
-    protected override void LateUpdate()
-    {
-        if (Content.IsActive != (showing && !IsMenuShown))
-            Content.SetActive(!Content.IsActive);
-    }
+    protected override void LateUpdate() => ShowUnlessCovered();
+
+    private void ShowUnlessCovered() => Content.SetActive(showing && !IsMenuShown);
 
     private static bool IsMenuShown => kv_PauseMenuBase.Instance is kv_PauseMenu { content.IsActive: true };
 
