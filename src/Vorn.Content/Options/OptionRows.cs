@@ -54,8 +54,7 @@ internal static partial class OptionRows
         /// </summary>
         public Slider AddShownSlider(string text, float min, float max, string format)
         {
-            var slider = page.AddPlainSlider(text, min, max).Wide(ControlWidth - NumberWidth - Theme.Gap);
-            var number = slider.Transform.Parent!.AddLabel("", TextRole.Strong, Alignment.Center).Wide(NumberWidth);
+            var (slider, number) = page.AddSliderWithNumber(text, min, max);
             slider.Add(
                 new Readout
                 {
@@ -76,19 +75,24 @@ internal static partial class OptionRows
             float displayMultiplier = 1
         )
         {
-            var slider = page.AddPlainSlider(text, min, max).Wide(ControlWidth - NumberWidth - Theme.Gap);
-            var row = slider.Transform.Parent!;
-            var binding = row.Add(
+            var (slider, number) = page.AddSliderWithNumber(text, min, max);
+            var binding = slider.Transform.Parent!.Add(
                 new kv_SingleSettingsSlider
                 {
                     SettingKeyName = option,
                     slider = slider,
                     valueFormat = format,
                     displayMultiplier = displayMultiplier,
-                    valueText = row.AddLabel("", TextRole.Strong, Alignment.Center).Wide(NumberWidth),
+                    valueText = number,
                 }
             );
             slider.Changed.Bind(binding.UpdateValue);
+        }
+
+        private (Slider Slider, Label Number) AddSliderWithNumber(string text, float min, float max)
+        {
+            var slider = page.AddPlainSlider(text, min, max).Wide(ControlWidth - NumberWidth - Theme.Gap);
+            return (slider, slider.Transform.Parent!.AddLabel("", TextRole.Strong, Alignment.Center).Wide(NumberWidth));
         }
 
         public void AddPercentage(string text, string option) => page.AddNumber(text, option, 0, 1, "{0:0}%", 100);
@@ -112,11 +116,15 @@ internal static partial class OptionRows
         public required Label Number;
         public required string Format;
 
+        private float shown = float.NaN;
+
+        // Formatted only when the value moves, so that an open page makes no garbage each frame.
         protected override void Update()
         {
-            var text = string.Format(Format, Slider.Value);
-            if (Number.Text != text)
-                Number.Text = text;
+            if (Slider.Value == shown)
+                return;
+            shown = Slider.Value;
+            Number.Text = string.Format(Format, shown);
         }
     }
 }
