@@ -32,7 +32,8 @@ internal static class Hearing
             var bearing = offset / MathF.Max(distance, HeadRoom);
             var behind = -Vector3.Dot(bearing, ears.Forward) * source.SpatialBlend;
             gain *= Maths.Lerp(1, Falloff(source, distance), source.SpatialBlend);
-            pan = Maths.Lerp(pan, Vector3.Dot(bearing, ears.Right) * WidestPan, source.SpatialBlend);
+            var side = Vector3.Dot(bearing, ears.Right) * WidestPan * Narrowing(source.Spread);
+            pan = Maths.Lerp(pan, side, source.SpatialBlend);
             cutoff = MathF.Min(cutoff, Maths.Lerp(MixLevel.OpenCutoff, CutoffBehind, behind));
         }
 
@@ -41,6 +42,9 @@ internal static class Hearing
         var pitch = Math.Clamp(source.Pitch, LowestPitch, HighestPitch);
         return new ChannelSetting(balance * gain, pitch, cutoff, voice.Loops, source.Priority);
     }
+
+    // The wider a sound, the less it leans to one ear; past 180 degrees it leans to the other.
+    private static float Narrowing(float spread) => MathF.Cos(Math.Clamp(spread, 0, 360) * MathF.PI / 360);
 
     private static float Falloff(SoundSource source, float distance)
     {

@@ -25,6 +25,12 @@ public sealed class SoundSource : Component
     /// <summary>From -1, left, to 1, for the share of the sound that is not spatial.</summary>
     public float Pan;
 
+    /// <summary>
+    /// Degrees that a spatial sound fills round its place: 0 comes from a point, 180 from all round alike, and 360 from
+    /// the side opposite its place.
+    /// </summary>
+    public float Spread;
+
     /// <summary>Metres within which it is at full volume.</summary>
     public float MinDistance = 1;
 

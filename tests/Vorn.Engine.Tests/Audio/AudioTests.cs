@@ -70,6 +70,32 @@ public sealed class AudioTests : IDisposable
         Assert.True(turned.X > 2 * turned.Y);
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1.5f, 1)]
+    [InlineData(90, 0.71f)]
+    [InlineData(180, 0)]
+    [InlineData(360, -1)]
+    public void A_wider_sound_leans_less_to_the_ear_on_its_side(float spread, float lean)
+    {
+        new SceneObject("Ears").Add(new SoundListener());
+        var source = Place(new SoundSource { SpatialBlend = 1, Spread = spread });
+        source.Transform.Position = new(5, 0, 0);
+        source.PlayOneShot(Tone(440));
+        host.Step();
+
+        var point = Place(new SoundSource { SpatialBlend = 1 });
+        point.Transform.Position = new(5, 0, 0);
+        point.PlayOneShot(Tone(440));
+        host.Step();
+
+        var (wide, narrow) = (host.Sounds[0].Gain, host.Sounds[1].Gain);
+        Assert.Equal(lean * PanOf(narrow), PanOf(wide), 0.01f);
+        Assert.Equal(narrow.Length(), wide.Length(), 1e-3f);
+
+        static float PanOf(Vector2 gain) => (gain.Y * gain.Y - gain.X * gain.X) / gain.LengthSquared();
+    }
+
     [Fact]
     public void More_sounds_than_channels_neither_clip_nor_cost_the_loop_its_place()
     {

@@ -8,6 +8,10 @@ public class kv_NetworkGun : kv_WeaponBase
     private const float MeleeFullVolume = 2;
     private const float FullVolumeShare = 0.09f;
 
+    // Degrees by which each shot is heard a little wider or narrower than the last.
+    private const float LeastSpread = 1;
+    private const float MostSpread = 1.5f;
+
     /// <summary>The first-person gun whose figures, templates and sounds the replays use.</summary>
     public kv_Gun? LocalGun;
 
@@ -157,6 +161,7 @@ public class kv_NetworkGun : kv_WeaponBase
         source.Clip = GetInChildren<kv_AttachmentGunModifier>() is { OverrideFireSound: true, FireSound: { } muffled }
             ? muffled
             : LocalGun.FireSound;
+        source.Spread = Rng.Range(LeastSpread, MostSpread);
         source.Play();
     }
 
