@@ -103,11 +103,17 @@ internal sealed class TurnInPlace(kv_PlayerAnimations body)
     /// <summary>Takes the shorter way round to the owner's step count.</summary>
     public void Follow(byte step)
     {
-        var ahead = (step % YAW_STEPS - receivedStep + YAW_STEPS) % YAW_STEPS;
-        var right = ahead <= YAW_STEPS / 2;
-        for (var i = right ? ahead : YAW_STEPS - ahead; i > 0; i--)
-            Step(right, animate: true);
+        var steps = StepsBetween(receivedStep, step);
+        for (var i = Math.Abs(steps); i > 0; i--)
+            Step(right: steps > 0, animate: true);
         receivedStep = (byte)(step % YAW_STEPS);
+    }
+
+    /// <summary>Steps to the right, or to the left when below 0, from one step count to another. Half round goes right.</summary>
+    public static int StepsBetween(byte from, byte to)
+    {
+        var ahead = (to % YAW_STEPS - from % YAW_STEPS + YAW_STEPS) % YAW_STEPS;
+        return ahead <= YAW_STEPS / 2 ? ahead : ahead - YAW_STEPS;
     }
 
     public void SnapToRoot()

@@ -185,10 +185,14 @@ public sealed class kv_PlayerLegs : kv_Behaviour
 
     private void Animate(Animator body, int step)
     {
-        if (step != 0 && body.HasParameter(BodyNames.TurnRight) && body.HasParameter(BodyNames.TurnLeft))
+        // A graph may step round one way only; the other way it just turns.
+        if (step != 0)
         {
-            body.ResetTrigger(step > 0 ? BodyNames.TurnLeft : BodyNames.TurnRight);
-            body.SetTrigger(step > 0 ? BodyNames.TurnRight : BodyNames.TurnLeft);
+            var (wanted, other) =
+                step > 0 ? (BodyNames.TurnRight, BodyNames.TurnLeft) : (BodyNames.TurnLeft, BodyNames.TurnRight);
+            body.ResetTrigger(other);
+            if (body.HasParameter(wanted))
+                body.SetTrigger(wanted);
         }
 
         if (BodyState != lastBodyState)
