@@ -42,7 +42,7 @@ public sealed class kv_GameCoreSettings : Asset
     public WeaponSwayMode weaponSwayMode = WeaponSwayMode.RollMode;
     public SwitchToPickupWeapon switchToPickupWeapon = SwitchToPickupWeapon.OnlyOnEmptySlots;
     public ThrowWeaponEquipLogic throwWeaponEquipLogic = ThrowWeaponEquipLogic.ChangeToNextAvailableWeaponOrUnarmed;
-    public ThirdPersonFirePointPermission thirdPersonFirePointPermission;
+    public TPFirePointPermission thirdPersonFirePointPermission;
 
     /// <summary>The gun id that the quick melee key swings.</summary>
     public int quickMeeleWeaponID;

@@ -91,9 +91,9 @@ public sealed class kv_CameraShaker : kv_CameraShakerBase
         SetCurrentAsOriginPosition();
     }
 
-    protected override void OnEnabled() => kv_EventHandler.onLocalPlayerShake += AddShake;
+    protected override void OnEnabled() => kv_EventHandler.onLocalPlayerShake += OnShake;
 
-    protected override void OnDisabled() => kv_EventHandler.onLocalPlayerShake -= AddShake;
+    protected override void OnDisabled() => kv_EventHandler.onLocalPlayerShake -= OnShake;
 
     protected override void Update()
     {
@@ -114,6 +114,8 @@ public sealed class kv_CameraShaker : kv_CameraShakerBase
         }
         Turn(shakersRunning.Count > 0 ? sum : Vector3.Zero);
     }
+
+    private void OnShake(ShakerPresent present, string key, float influence) => AddShake(present, key, influence);
 
     private Vector3 Sample(ShakerPresent shake, float left) =>
         shake.shakeMethod switch

@@ -8,6 +8,9 @@ public sealed class kv_TerrainSurfaces : Component
 
     public TerrainCollider terrain;
 
+    /// <summary>The terrain's layers, as the last validation found them.</summary>
+    public List<Texture> terrainLayers = [];
+
     /// <summary>The first layer with the greatest weight; beyond the terrain, that of its edge.</summary>
     public static int GetDominantTerrainLayer(Vector3 worldPos, TerrainCollider terrain)
     {
@@ -37,16 +40,20 @@ public sealed class kv_TerrainSurfaces : Component
     /// <summary>For content: appends a generic entry for each of the terrain's layers that has none.</summary>
     public void Validate()
     {
-        foreach (var layer in terrain.Data?.Layers ?? [])
+        terrainLayers = [.. terrain.Data?.Layers ?? []];
+        foreach (var layer in terrainLayers)
         {
             if (!terrainSurfaces.Exists(surface => surface.terrainLayer == layer))
-                terrainSurfaces.Add(new TerrainSurface { terrainLayer = layer });
+                terrainSurfaces.Add(new TerrainSurface { MainTexture = layer, terrainLayer = layer });
         }
     }
 
     public sealed class TerrainSurface
     {
         public string Tag = "Generic";
+
+        /// <summary>What the layer looks like, to tell the entries apart.</summary>
+        public Texture? MainTexture;
         public Texture? terrainLayer;
     }
 }

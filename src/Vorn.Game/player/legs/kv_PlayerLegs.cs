@@ -103,14 +103,28 @@ public sealed class kv_PlayerLegs : kv_Behaviour
         lastYRotation = PlayerReferences?.Transform.LocalAngles.Y ?? 0;
     }
 
-    protected override void Start()
+    /// <summary>Makes the copy of the body that is drawn only into shadows, with the weapon now in hand.</summary>
+    public void SetupShadow()
     {
-        if (Animator is null || !IsOwners || kv_FPLegsSettings.Instance is not { drawFPShadow: true })
+        if (Animator is null || shadow is not null)
             return;
 
         shadow = new(this, Animator);
         if (PlayerReferences is { } player)
-            OnChangeWeapon(player.gunManager.GetCurrentGunID);
+            ChangeWeaponNew(player.gunManager.GetCurrentGunID);
+    }
+
+    /// <summary>Puts the weapon with this gun id in the shadow's hands, and no other.</summary>
+    public void ChangeWeaponNew(int gunID)
+    {
+        if (shadow is not null)
+            CurrentGun = shadow.Hold(gunID);
+    }
+
+    protected override void Start()
+    {
+        if (IsOwners && kv_FPLegsSettings.Instance is { drawFPShadow: true })
+            SetupShadow();
     }
 
     protected override void OnEnabled()
@@ -204,7 +218,7 @@ public sealed class kv_PlayerLegs : kv_Behaviour
         body.SetBool(BodyNames.IsGround, IsGrounded);
     }
 
-    private void OnChangeWeapon(int gunID) => CurrentGun = shadow?.Hold(gunID);
+    private void OnChangeWeapon(int gunID) => ChangeWeaponNew(gunID);
 
     private void OnLocalFire(int gunID)
     {

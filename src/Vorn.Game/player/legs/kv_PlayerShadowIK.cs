@@ -29,7 +29,10 @@ public sealed class kv_PlayerShadowIK : kv_Behaviour, IPoseAdjuster
 
     public Transform? LeftHandTarget => playerLegs?.CurrentGun?.LeftHandPosition;
 
-    public bool inPointMode => playerLegs?.FPState is not (PlayerFPState.Running or PlayerFPState.Reloading);
+    /// <summary>The player's network component, whose upper-body state the arms follow.</summary>
+    public kv_PlayerNetworkBase? PlayerSync => player?.playerNetwork;
+
+    public bool inPointMode => PlayerSync?.FPState is not (PlayerFPState.Running or PlayerFPState.Reloading);
 
     public void Init()
     {
@@ -67,7 +70,7 @@ public sealed class kv_PlayerShadowIK : kv_Behaviour, IPoseAdjuster
         if (body.GetBone(HumanBone.RightUpperArm) is not { } shoulder || body.GetBone(HumanBone.Head) is not { } head)
             return;
 
-        bool isAiming = playerLegs?.FPState is PlayerFPState.Aiming or PlayerFPState.FireAiming;
+        bool isAiming = PlayerSync?.FPState is PlayerFPState.Aiming or PlayerFPState.FireAiming;
         armsWeight = Maths.Lerp(armsWeight, inPointMode ? 1 : 0, Time.Delta * ArmRate);
         rightArmIKPositionWeight = Maths.Lerp(
             rightArmIKPositionWeight,

@@ -89,12 +89,11 @@ internal sealed class GunBarrel(kv_Gun gun)
         var target = eye + forward * OpenAimDistance;
 
         var isObstructed = Physics.Linecast(eye, muzzle, out _, mask);
-        var canShoot =
-            !isObstructed || permission.HasFlag(ThirdPersonFirePointPermission.HitTargetEvenIfBarrelIsObstructed);
+        var canShoot = !isObstructed || permission.HasFlag(TPFirePointPermission.HitTargetEvenIfBarrelIsObstructed);
         var origin = isObstructed ? eye : muzzle;
 
         if (
-            permission.HasFlag(ThirdPersonFirePointPermission.HitTargetIfBarrelIsCloseToObstacle)
+            permission.HasFlag(TPFirePointPermission.HitTargetIfBarrelIsCloseToObstacle)
             && Physics.Raycast(origin, forward, out var close, CloseObstacleDistance, mask)
         )
             return new(eye, view, close.Point, BulletInstanceFlags.FromCamera, canShoot);

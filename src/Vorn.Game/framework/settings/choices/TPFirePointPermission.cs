@@ -2,7 +2,7 @@ namespace Vorn;
 
 /// <summary>When a shot seen from behind may ignore what blocks the barrel.</summary>
 [Flags]
-public enum ThirdPersonFirePointPermission
+public enum TPFirePointPermission
 {
     HitTargetEvenIfBarrelIsObstructed = 1,
     HitTargetIfBarrelIsCloseToObstacle = 2,
