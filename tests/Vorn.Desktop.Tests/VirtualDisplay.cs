@@ -24,6 +24,9 @@ internal sealed class VirtualDisplay : IDisposable
         name = $":{Start(new("Xvfb", arguments) { RedirectStandardOutput = true }).StandardOutput.ReadLine()}";
     }
 
+    /// <summary>The display's name for X, such as ":5".</summary>
+    public string Name => name;
+
     /// <summary>What the game has logged so far.</summary>
     public string Log
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -20,6 +21,8 @@ internal sealed class GameWindow : IDisposable
     /// <summary>The window library's errors for a missing interface, version and pixel format.</summary>
     private static readonly string[] NoOpenGlErrors = ["Error: 65542", "Error: 65543", "Error: 65545"];
 
+    private readonly DisplayWake wake = DisplayWake.ForThisComputer();
+    private readonly long opened = Stopwatch.GetTimestamp();
     private Resolution? asked;
     private Vector2? chosenSize;
     private int frameRate;
@@ -75,11 +78,13 @@ internal sealed class GameWindow : IDisposable
         if (!Graphics.VSync && Raylib.IsWindowState(ConfigFlags.VSyncHint))
             Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         Screen.Resize((int)Size.X, (int)Size.Y);
+        wake.Refresh(Screen.KeepAwake, Stopwatch.GetElapsedTime(opened));
     }
 
     public void Dispose()
     {
         Screen.ResolutionChanged -= NoteRequest;
+        wake.Dispose();
         Raylib.CloseWindow();
     }
 

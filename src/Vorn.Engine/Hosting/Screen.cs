@@ -14,6 +14,12 @@ public static class Screen
     /// <summary>Frames a second; 0 means no limit.</summary>
     public static int TargetFrameRate { get; set; }
 
+    /// <summary>
+    /// Whether the display must stay lit though nobody touches the keyboard or mouse, as while a match is played with a
+    /// pad. The host sees to it.
+    /// </summary>
+    public static bool KeepAwake { get; set; }
+
     /// <summary>For hosts: the surface now has this size.</summary>
     public static void Resize(int width, int height) => (Width, Height) = (Math.Max(1, width), Math.Max(1, height));
 

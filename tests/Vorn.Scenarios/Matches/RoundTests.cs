@@ -1,3 +1,5 @@
+using Vorn.Scenarios.Lobby;
+
 namespace Vorn.Scenarios;
 
 public class RoundTests
@@ -20,6 +22,17 @@ public class RoundTests
 
         Assert.Equal(1, stored);
         Assert.False(Network.CurrentRoom!.IsOpen);
+    }
+
+    [Fact]
+    public void The_display_is_kept_lit_through_a_match_and_let_go_after_it()
+    {
+        using var match = Match.Offline();
+        Assert.True(Screen.KeepAwake);
+
+        match.Local.LeaveMatch();
+        match.RunUntil(() => kv_GameManager.Instance is null, within: 10);
+        Assert.False(Screen.KeepAwake);
     }
 
     [Fact]

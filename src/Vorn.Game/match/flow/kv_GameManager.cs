@@ -210,6 +210,7 @@ public sealed partial class kv_GameManager : kv_NetHelper, INetListener
     protected override void OnCreated()
     {
         CheckViewAllocation();
+        Screen.KeepAwake = true;
         kv_Network.IsMessageQueueRunning = true;
 
         (kv_UtilityHelper.BlockCursorForUser, kv_NamePlateBase.BlockDraw) = (false, false);
@@ -225,6 +226,9 @@ public sealed partial class kv_GameManager : kv_NetHelper, INetListener
                 + $"State: {GameMatchState} TimeState: {kv_MatchTimeManagerBase.Instance?.TimeState}"
         );
     }
+
+    // A pad leaves the display to dim on its own timer, so it is kept lit for as long as the match lasts.
+    protected override void OnDestroyed() => Screen.KeepAwake = false;
 
     protected override void Start()
     {
