@@ -147,8 +147,8 @@ public sealed class kv_PlayerAnimations : kv_PlayerAnimationsBase
         {
             Animator.SetInteger(BodyNames.GunType, networkGun.GetUpperStateID());
             PlayUpper("Equip");
-            OverrideClips(networkGun);
         }
+        OverrideClips(networkGun);
         if (networkGun?.LocalGun is null)
             Animator.SetFloat(BodyNames.ReloadSpeed, 1);
 
@@ -212,15 +212,17 @@ public sealed class kv_PlayerAnimations : kv_PlayerAnimationsBase
         }
     }
 
-    private void OverrideClips(kv_NetworkGun gun)
+    // Empty hands take back the clips that the last weapon had replaced.
+    private void OverrideClips(kv_NetworkGun? gun)
     {
         if (activeOverride is var (original, before))
             Animator.SetOverride(original, before);
         activeOverride = null;
 
-        var entry =
-            settings.CheckOverrides(TriggerReason.WeaponType, gun.GetUpperStateID())
-            ?? settings.CheckOverrides(TriggerReason.WeaponId, gun.GetWeaponID);
+        var entry = gun is null
+            ? null
+            : settings.CheckOverrides(TriggerReason.WeaponType, gun.GetUpperStateID())
+                ?? settings.CheckOverrides(TriggerReason.WeaponId, gun.GetWeaponID);
         if (entry is null)
             return;
         activeOverride = (entry.DefaultClip, Animator.GetOverride(entry.DefaultClip));
