@@ -41,6 +41,32 @@ public sealed class TouchScenarios
     }
 
     [Fact]
+    public void Neither_a_finger_on_the_menu_nor_the_gyroscope_turns_the_player_while_the_match_is_paused()
+    {
+        using var match = Match.Offline(setUp: PlayByTouch);
+        match.Run(1.5f);
+        Touch(match, Middle("Pause"));
+        var heading = Seat.Player.Transform.Forward;
+
+        for (var frame = 0; frame <= 40; frame++)
+        {
+            Input.Feed.PlaceFinger(1, new(600 + 5 * frame, 420));
+            Input.Feed.SetRotationRate(Vector3.UnitY);
+            match.Step();
+        }
+        Input.Feed.LiftFinger(1);
+        Input.Feed.SetRotationRate(Vector3.Zero);
+        match.Step(2);
+        Assert.Equal(0, Vector3.Angle(heading, Seat.Player.Transform.Forward), 0.01f);
+
+        Touch(match, Seat.FindControl("RESUME")!.Value);
+        Input.Feed.SetRotationRate(Vector3.UnitY);
+        match.Step(10);
+        Input.Feed.SetRotationRate(Vector3.Zero);
+        Assert.True(Vector3.Angle(heading, Seat.Player.Transform.Forward) > 1);
+    }
+
+    [Fact]
     public void Auto_fire_shoots_an_enemy_once_its_bar_is_full()
     {
         using var match = Match.Online(setUp: PlayByTouch);
