@@ -67,6 +67,65 @@ public sealed class TouchScenarios
     }
 
     [Fact]
+    public void The_controls_show_only_while_the_player_is_alive_and_the_menu_is_closed()
+    {
+        using var match = Match.Offline(setUp: PlayByTouch);
+        match.Run(1.5f);
+        var canvas = kv_TouchHelper.Instance!.MobileCanvas!;
+        Assert.True(canvas.Enabled);
+
+        // Dead when the menu closes: nothing to control until the next spawn.
+        Touch(match, Middle("Pause"));
+        Assert.False(canvas.Enabled);
+        Assert.True(Seat.Player.playerHealthManager.Suicide());
+        match.RunUntil(() => match.Local.IsDead, within: 2);
+        Touch(match, Seat.FindControl("RESUME")!.Value);
+        Assert.False(canvas.Enabled);
+        match.RunUntil(() => match.Local.IsSpawned, within: 10);
+        Assert.True(canvas.Enabled);
+
+        // Born again behind the open menu: the controls wait for it to close.
+        Touch(match, Middle("Pause"));
+        Assert.True(Seat.Player.playerHealthManager.Suicide());
+        match.RunUntil(() => match.Local.IsDead, within: 2);
+        match.RunUntil(() => match.Local.IsSpawned, within: 10);
+        match.Step(2);
+        Assert.True(kv_PauseMenuBase.IsMenuOpen);
+        Assert.False(canvas.Enabled);
+        Touch(match, Seat.FindControl("RESUME")!.Value);
+        Assert.True(canvas.Enabled);
+
+        // While the player arranges them, a new life leaves them in sight.
+        Touch(match, Middle("Pause"));
+        Touch(match, Seat.FindControl("LAYOUT")!.Value);
+        Assert.True(canvas.Enabled);
+        Assert.True(Seat.Player.playerHealthManager.Suicide());
+        match.RunUntil(() => match.Local.IsDead, within: 2);
+        match.RunUntil(() => match.Local.IsSpawned, within: 10);
+        match.Step(2);
+        Assert.True(canvas.Enabled);
+    }
+
+    [Fact]
+    public void A_player_who_chooses_a_team_gets_the_controls_as_the_choice_closes()
+    {
+        using var match = Match.Online(
+            players: 1,
+            room: room => room.autoTeamSelection = false,
+            setUp: PlayByTouch,
+            waitForSpawn: false
+        );
+        match.Run(1);
+        Assert.True(kv_PauseMenuBase.IsMenuOpen);
+
+        kv_UIReferences.Instance!.JoinTeam(1);
+        match.RunUntil(() => match.Local.IsSpawned, within: 5);
+        match.Step(2);
+        Assert.False(kv_PauseMenuBase.IsMenuOpen);
+        Assert.True(kv_TouchHelper.Instance!.MobileCanvas!.Enabled);
+    }
+
+    [Fact]
     public void Auto_fire_shoots_an_enemy_once_its_bar_is_full()
     {
         using var match = Match.Online(setUp: PlayByTouch);

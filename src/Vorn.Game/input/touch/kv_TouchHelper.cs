@@ -11,6 +11,7 @@ public sealed class kv_TouchHelper : Component
     public readonly Signal onPlayerFire = new();
 
     private bool isPlaying;
+    private bool wasMenuOpen;
 
     public delegate void ButtonEvent();
     public delegate void BoolEvent(bool value);
@@ -137,6 +138,17 @@ public sealed class kv_TouchHelper : Component
 
     public void SetMobileCanvasVisible(bool visible) => MobileCanvas?.Enabled = visible;
 
+    // Not every way out of the menu resumes the game: choosing a team closes it too.
+    protected override void Update()
+    {
+        if (kv_PauseMenuBase.IsMenuOpen == wasMenuOpen)
+            return;
+
+        wasMenuOpen = !wasMenuOpen;
+        if (!wasMenuOpen && isPlaying)
+            SetMobileCanvasVisible(true);
+    }
+
     protected override void OnCreated()
     {
         kv_EventHandler.onLocalPlayerSpawn += OnSpawn;
@@ -174,7 +186,9 @@ public sealed class kv_TouchHelper : Component
     private void OnSpawn()
     {
         (isPlaying, isAim) = (true, false);
-        SetMobileCanvasVisible(true);
+
+        // Born behind the open menu, the player gets the controls when it closes; the layout editor keeps them.
+        SetMobileCanvasVisible(!kv_PauseMenuBase.IsMenuOpen || kv_LayoutCustomizer.Instance is { IsOpen: true });
         kv_MobileButtonLayers.Instance?.SetActiveButtonGroup(0);
     }
 

@@ -28,6 +28,9 @@ public sealed class kv_LayoutCustomizer : kv_LayoutBase
 
     public bool IsSetupLoaded => LayoutData is not null;
 
+    /// <summary>Whether the player is arranging the controls just now.</summary>
+    public bool IsOpen => content.IsActive;
+
     public LayoutSetupData? LayoutData { get; private set; }
 
     public static bool LoadLayoutDataFor(
