@@ -62,6 +62,23 @@ public sealed class TouchTryOutTests : InstalledGame
         Assert.True(string.IsNullOrEmpty(Preferences.GetString("Vorn.layoutsetup.default")));
     }
 
+    [Fact]
+    public void The_first_slider_change_counts_even_when_choosing_the_control_left_the_sliders_where_they_were()
+    {
+        Tap(Key.O);
+        var layout = Scenes.Find<DemoStickUI>()!.Require<kv_ModifiableLayout>();
+        var window = Editor.propertiesWindow;
+        window.opacitySlider.SetQuietly(layout.CanvasAlpha.Alpha);
+        window.sizeSlider.SetQuietly(layout.GetSizeFactor());
+
+        Editor.OnMarkSelected(layout.mark!);
+        window.opacitySlider.Value = 0.4f;
+        window.sizeSlider.Value = 1.5f;
+
+        Assert.Equal(0.4f, layout.CanvasAlpha.Alpha, 0.001f);
+        Assert.Equal(1.5f, layout.GetSizeFactor(), 0.001f);
+    }
+
     private void Drag(Vector2 from, Vector2 to, bool lift = true)
     {
         for (var step = 0; step <= 10; step++)

@@ -126,6 +126,25 @@ public sealed class TouchScenarios
     }
 
     [Fact]
+    public void A_player_who_switched_automatic_fire_off_still_fires_a_machine_gun_by_holding_the_button()
+    {
+        using var match = Match.Offline(setUp: PlayByTouch);
+        match.Run(1.5f);
+        Assert.True(kv_MobileControlSettings.Instance.AutoWeaponFire);
+        kv_Vorn.Settings.SetSettingOf("Auto Fire", false);
+        kv_EventHandler.DispatchGameSettingsChange();
+        Assert.False(kv_AutoWeaponFire.RuntimeAutoFire);
+        Assert.Equal(GunType.Machinegun, Gun.WeaponType);
+
+        Input.Feed.PlaceFinger(1, Middle("Fire"));
+        match.Step(5);
+        Assert.True(Gun.isFiring);
+        Input.Feed.LiftFinger(1);
+        match.Step(3);
+        Assert.False(Gun.isFiring);
+    }
+
+    [Fact]
     public void Auto_fire_shoots_an_enemy_once_its_bar_is_full()
     {
         using var match = Match.Online(setUp: PlayByTouch);
