@@ -139,8 +139,7 @@ public static class Effects
         effect.Add(
             new SoundSource
             {
-                Clip = sound,
-                PlayOnEnable = true,
+                PlayOnEnable = false,
                 Volume = 0.5f,
                 SpatialBlend = 1,
                 MinDistance = 3,
@@ -148,6 +147,9 @@ public static class Effects
                 Priority = unimportant,
             }
         );
+
+        // A burst of fire would otherwise strike the same note again and again.
+        effect.Add(new kv_AudioRandomPlayer { clips = [sound], randomPitch = true });
         return effect;
     }
 }

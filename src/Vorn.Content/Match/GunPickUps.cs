@@ -29,6 +29,7 @@ public static class GunPickUps
                 ExcludedLayers = ~LayerMask.Of(Layers.Default, Layers.IgnoreRaycast, GameLayers.LocalPlayer),
             }
         );
+        Clatter.AddTo(item, pitch: 0.7f, volume: 0.8f);
         return Offer(item, gunId);
     }
 

@@ -59,16 +59,27 @@ public static class MatchScene
         Flags.AddTo(modes, map);
     }
 
-    private static void AddAmbience(Scene scene, Map map) =>
-        scene
-            .Add("Ambience")
-            .Add(
-                new SoundSource
-                {
-                    Clip = Sounds.All.Single(clip => clip.Name == map.Definition.Ambience),
-                    Volume = 0.3f,
-                    Loop = true,
-                    PlayOnEnable = true,
-                }
-            );
+    // The map's air rises slowly out of the silence of loading.
+    private static void AddAmbience(Scene scene, Map map)
+    {
+        const float volume = 0.3f;
+        var ambience = scene.Add("Ambience");
+        ambience.Add(
+            new SoundSource
+            {
+                Clip = Sounds.All.Single(clip => clip.Name == map.Definition.Ambience),
+                Volume = 0,
+                Loop = true,
+                PlayOnEnable = false,
+            }
+        );
+        ambience.Add(
+            new kv_AudioFader
+            {
+                TargetVolume = volume,
+                FadeDutation = 3,
+                FadeInCurve = Curve.EaseInOut(0, 0, 1, volume),
+            }
+        );
+    }
 }

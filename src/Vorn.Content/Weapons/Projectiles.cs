@@ -82,6 +82,7 @@ public static class Projectiles
         var grenade = Body(kind.ToString(), WeaponModels.Of(kind).MeshOf(WeaponPiece.Body), radius: 0.045f);
         var body = grenade.Require<RigidBody>();
         (body.Bounciness, body.AngularDrag, body.Drag) = (0.3f, 6, 0.25f);
+        Clatter.AddTo(grenade);
         grenade.Add(
             new kv_Projectile
             {

@@ -5,6 +5,16 @@ public class LevelObjectTests
     private static kv_DoorBase Door => kv_DoorManager.Instance!.allDoors[0];
 
     [Fact]
+    public void The_air_of_a_map_rises_out_of_the_silence_of_loading()
+    {
+        using var match = Match.Offline(waitForSpawn: false);
+        var air = Scenes.FindObject("Ambience")!.Require<SoundSource>();
+        Assert.InRange(air.Volume, 0, 0.2f);
+        match.Run(3.5f);
+        Assert.Equal((true, 0.3f), (air.IsPlaying, air.Volume));
+    }
+
+    [Fact]
     public void A_late_joiner_finds_the_door_open_and_the_crate_gone_and_spectates_before_joining()
     {
         using var match = Match.Online(

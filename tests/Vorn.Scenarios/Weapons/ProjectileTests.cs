@@ -1,3 +1,4 @@
+using Vorn.Content;
 using static Vorn.Scenarios.FiringRange;
 
 namespace Vorn.Scenarios;
@@ -149,6 +150,24 @@ public sealed class ProjectileTests
                 },
             }
         );
+
+    [Theory]
+    [InlineData(Key.MouseLeft, 1)]
+    [InlineData(Key.X, 0.7f)]
+    public void A_thrown_grenade_or_dropped_weapon_knocks_where_it_lands(Key throwing, float pitch)
+    {
+        using var range = new FiringRange(Grenade);
+        var heard = Client.Host.Sounds.Count;
+        range.Press(throwing, thenWait: 2.5f);
+
+        var thrown = Scenes.FindAll<kv_AudioCollision>().Single().Transform.Position;
+        var knocks = Client.Host.Sounds.Skip(heard).Where(sound => sound.Clip == WeaponSounds.Bounce).ToArray();
+        Assert.NotEmpty(knocks);
+        Assert.All(knocks, knock => Assert.Equal(pitch, knock.Pitch));
+        Assert.All(knocks, knock => Assert.InRange(knock.Position.Y - Stand.Y, -0.1f, 0.5f));
+        Assert.InRange(Vector3.Distance(knocks[^1].Position, thrown), 0, 4);
+        Assert.InRange(Vector3.Distance(thrown, range.Player.Eye), 1, WallDistance);
+    }
 
     private static Vector3[] Blasts() =>
         [.. Scenes.FindAll<kv_ExplosionDamage>().Select(blast => blast.Transform.Position)];
