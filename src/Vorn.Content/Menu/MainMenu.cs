@@ -23,6 +23,11 @@ public static class MainMenu
         var services = scene.Add("Lobby");
         services.Add(new kv_UpdateManager());
         GameAudio.AddController(services, Music.Lobby);
+
+        // Where other players' voices would sound; it removes itself while voice chat is off, as it ships.
+        var voices = services.AddChild("Voice chat");
+        voices.Add(new SoundSource { PlayOnEnable = false });
+        voices.Add(new kv_NetAudioDisabler { isGlobal = true });
         services.Add(new kv_Lobby { ShowNetStatistics = true, MaxPing = [500, 100, 200, 1000] });
         services.Add(new kv_LobbyRoomCreator());
         services.Add(new kv_FriendList());
