@@ -21,6 +21,11 @@ var report = new Option<double>("--report-seconds")
     Description = "Seconds between the log lines that say how busy the relay is.",
     DefaultValueFactory = _ => 60,
 };
+var threads = new Option<int>("--threads")
+{
+    Description = "Threads that serve clients, each with a socket on the same port. More than one needs Linux.",
+    DefaultValueFactory = _ => RelayServer.DefaultThreads,
+};
 var command = new RootCommand(
     "The relay that Vorn's players meet on. It logs one JSON object a line, and stops on SIGTERM."
 )
@@ -29,17 +34,19 @@ var command = new RootCommand(
     loopback,
     maxClients,
     report,
+    threads,
 };
 command.SetAction(given =>
     Serve(
         new(given.GetValue(loopback) ? IPAddress.Loopback : IPAddress.Any, given.GetValue(port)),
         new() { MaxClients = given.GetValue(maxClients) },
-        Math.Max(0.1, given.GetValue(report))
+        Math.Max(0.1, given.GetValue(report)),
+        given.GetValue(threads)
     )
 );
 return command.Parse(args).Invoke();
 
-static int Serve(IPEndPoint endPoint, HubOptions options, double reportSeconds)
+static int Serve(IPEndPoint endPoint, HubOptions options, double reportSeconds, int threads)
 {
     var builder = Host.CreateEmptyApplicationBuilder(null);
     builder.Logging.AddJsonConsole(format => format.TimestampFormat = "O").AddFilter("Microsoft", LogLevel.Warning);
@@ -47,7 +54,7 @@ static int Serve(IPEndPoint endPoint, HubOptions options, double reportSeconds)
     var log = host.Services.GetRequiredService<ILogger<RelayServer>>();
     try
     {
-        using var server = new RelayServer(endPoint, options, log, reportSeconds);
+        using var server = new RelayServer(endPoint, options, log, reportSeconds, threads);
         host.Start();
         host.WaitForShutdown();
         return 0;

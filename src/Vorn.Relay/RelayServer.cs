@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Diagnostics.Metrics;
 using System.Net;
@@ -7,7 +8,11 @@ using Microsoft.Extensions.Logging;
 
 namespace Vorn.Relay;
 
-/// <summary>Serves a <see cref="Hub"/> over UDP. One thread reads, decides and sends, so nothing queues up unseen.</summary>
+/// <summary>
+/// Serves a <see cref="Hub"/> over UDP. Each thread owns one socket on the same port and the clients that the
+/// kernel gives it; the hub's decisions are taken one at a time, and each thread sends its own clients' datagrams,
+/// which is where the time goes.
+/// </summary>
 public sealed class RelayServer : IDisposable
 {
     /// <summary>Reliable packets that may wait for one client before it counts as too slow.</summary>
@@ -17,22 +22,23 @@ public sealed class RelayServer : IDisposable
 
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly Meter meter = new("Vorn.Relay");
-    private readonly HashSet<Peer> peers = [];
     private readonly Counter<long> received;
     private readonly Histogram<double> forwarding;
     private readonly Waits waits = new();
     private readonly double reportSeconds;
     private readonly ILogger log;
+
+    // Everything that touches the hub holds this.
+    private readonly Lock gate = new();
     private readonly Hub hub;
-    private readonly NetManager manager;
-    private readonly Thread thread;
+    private readonly Shard[] shards;
     private volatile bool stopping;
-    private long receivedSoFar;
 
     /// <param name="endPoint">Port 0 takes any free one.</param>
     /// <param name="reportSeconds">How often the log says how busy the relay is.</param>
+    /// <param name="threads">Sockets and threads that share the port; only Linux spreads clients over more than one.</param>
     /// <exception cref="IOException">The port cannot be opened.</exception>
-    public RelayServer(IPEndPoint endPoint, HubOptions options, ILogger log, double reportSeconds = 60)
+    public RelayServer(IPEndPoint endPoint, HubOptions options, ILogger log, double reportSeconds = 60, int threads = 1)
     {
         this.log = log;
         this.reportSeconds = reportSeconds;
@@ -55,51 +61,64 @@ public sealed class RelayServer : IDisposable
             log.LogWarning("Dropped {Address}: {Reason}", peer.Address, reason);
         };
 
-        var listener = new EventBasedNetListener();
-        listener.ConnectionRequestEvent += Admit;
-        listener.PeerConnectedEvent += socket => peers.Add(new Peer(socket, hub));
-        listener.PeerDisconnectedEvent += (socket, _) => Forget(socket.Tag as Peer);
-        listener.NetworkReceiveEvent += (socket, reader, _, method) =>
-            Receive(socket.Tag as Peer, reader.RawData.AsMemory(reader.Position, reader.AvailableBytes), method);
-        manager = new(listener)
+        if (!IsFree(endPoint))
+            throw PortTaken(endPoint);
+        int count = OperatingSystem.IsLinux() ? Math.Clamp(threads, 1, 64) : 1;
+        shards = new Shard[count];
+        int port = endPoint.Port;
+        for (int i = 0; i < count; i++)
         {
-            AutoRecycle = true,
-            IPv6Enabled = false,
-            MaxFragmentsCount = 1,
-            // Without these, every datagram sent or received leaves garbage behind, and collecting it stalls the
-            // forwarding of everything else.
-            UseNativeSockets = true,
-            PacketPoolSize = 65536,
-            // A poll takes everything that waits: what it leaves would wait a whole round more.
-            MaxPacketPerManualReceive = 65536,
-            DisconnectTimeout = (int)(Limits.SilenceSeconds * 1000),
-        };
-        if (!IsFree(endPoint) || !manager.StartInManualMode(endPoint.Address, IPAddress.IPv6Any, endPoint.Port))
-        {
-            meter.Dispose();
-            throw new IOException(
-                $"Cannot listen on UDP {endPoint}: the port is in use or the address is not this computer's."
-            );
+            var shard = new Shard(this, i);
+            if (!shard.Start(endPoint.Address, port, shared: count > 1))
+            {
+                foreach (var started in shards.Take(i))
+                    started.Manager.Stop(sendDisconnectMessages: false);
+                meter.Dispose();
+                throw PortTaken(endPoint);
+            }
+            port = shard.Manager.LocalPort;
+            shards[i] = shard;
         }
-
-        thread = new(Serve) { IsBackground = true, Name = "Relay" };
-        thread.Start();
-        log.LogInformation("Listening on UDP {Address}:{Port}", endPoint.Address, Port);
+        foreach (var shard in shards)
+            shard.Thread.Start();
+        log.LogInformation(
+            "Listening on UDP {Address}:{Port} with {Threads} threads",
+            endPoint.Address,
+            Port,
+            shards.Length
+        );
     }
 
-    public int Port => manager.LocalPort;
+    /// <summary>As many threads as are worth having on this computer.</summary>
+    public static int DefaultThreads =>
+        OperatingSystem.IsLinux() ? Math.Clamp(Environment.ProcessorCount / 4, 1, 4) : 1;
+
+    public int Port => shards[0].Manager.LocalPort;
 
     internal Meter Meter => meter;
 
-    /// <summary>Tells the clients, then closes the socket.</summary>
+    /// <summary>Tells the clients, then closes the sockets.</summary>
     public void Dispose()
     {
         stopping = true;
-        thread.Join();
+        foreach (var shard in shards)
+            shard.Thread.Join();
+        lock (gate)
+            hub.Stop();
+        foreach (var shard in shards)
+        {
+            shard.RunChores();
+            shard.Manager.Stop(sendDisconnectMessages: false);
+        }
         meter.Dispose();
+        log.LogInformation("Stopped");
     }
 
-    // Asked first because the transport reports a failed bind only by printing a stack trace.
+    private static IOException PortTaken(IPEndPoint endPoint) =>
+        new($"Cannot listen on UDP {endPoint}: the port is in use or the address is not this computer's.");
+
+    // Asked first because the transport reports a failed bind only by printing a stack trace. A socket that shares
+    // the port cannot be opened beside one that does not, so this also finds another relay on it.
     private static bool IsFree(IPEndPoint endPoint)
     {
         try
@@ -113,135 +132,231 @@ public sealed class RelayServer : IDisposable
         }
     }
 
-    // A message that arrives while the relay sleeps waits for the next poll, and what it causes is sent at the end of
-    // that round; so no message waits longer than from the start of the round before to the end of its own.
-    private void Serve()
-    {
-        var last = clock.Elapsed;
-        var previousPoll = last;
-        var nextReport = last.TotalSeconds + reportSeconds;
-        var nextBacklogCheck = last;
-        var pausedBefore = GC.GetTotalPauseDuration();
-        while (!stopping)
-        {
-            var poll = clock.Elapsed;
-            long before = receivedSoFar;
-            manager.PollEvents();
-            hub.Tick();
-            var now = clock.Elapsed;
-            if (now >= nextBacklogCheck)
-            {
-                nextBacklogCheck = now + BacklogCheck;
-                foreach (var peer in peers.Where(peer => peer.Backlog > MostBacklog).ToList())
-                    hub.Drop(peer.Connection, DisconnectCause.TooMuchTraffic, "it does not keep up");
-            }
-            manager.ManualUpdate((float)(now - last).TotalMilliseconds);
-            last = now;
-
-            var flushed = clock.Elapsed;
-            if (receivedSoFar > before)
-                Waited((flushed - previousPoll).TotalMilliseconds, receivedSoFar - before);
-            previousPoll = poll;
-            if (flushed.TotalSeconds >= nextReport)
-            {
-                var paused = GC.GetTotalPauseDuration();
-                Report(paused - pausedBefore);
-                pausedBefore = paused;
-                nextReport = flushed.TotalSeconds + reportSeconds;
-            }
-            Thread.Sleep(peers.Count > 0 ? 1 : 20);
-        }
-        hub.Stop();
-        manager.Stop(sendDisconnectMessages: false);
-        log.LogInformation("Stopped");
-    }
-
     private void Waited(double ms, long messages)
     {
-        waits.Add(ms, messages);
+        lock (gate)
+            waits.Add(ms, messages);
         for (long i = 0; i < messages; i++)
             forwarding.Record(ms);
     }
 
     private void Report(TimeSpan paused)
     {
-        log.LogInformation(
-            "Serving {Clients} clients in {Rooms} rooms; {Messages} messages in {Seconds} s, forwarded within {ForwardingMsP99} ms at the 99th percentile and {ForwardingMsMax} ms at most; {GcPauseMs} ms paused for garbage collection",
-            hub.ClientCount,
-            hub.RoomCount,
-            waits.Count,
-            reportSeconds,
-            waits.Percentile(0.99),
-            Math.Round(waits.LongestMs, 2),
-            Math.Round(paused.TotalMilliseconds, 1)
-        );
-        waits.Clear();
-    }
-
-    private void Admit(ConnectionRequest request)
-    {
-        if (hub.IsFull)
-            request.RejectForce([(byte)DisconnectCause.RelayFull], 0, 1);
-        else
-            request.Accept();
-    }
-
-    private void Forget(Peer? peer)
-    {
-        if (peer is not null && peers.Remove(peer))
-            hub.Remove(peer.Connection);
-    }
-
-    private void Receive(Peer? peer, ReadOnlyMemory<byte> data, DeliveryMethod method)
-    {
-        if (peer is null)
-            return;
-        received.Add(1);
-        receivedSoFar++;
-        try
+        lock (gate)
         {
-            if (method != DeliveryMethod.ReliableOrdered || peer.Framing.TryJoin(data, out data))
-                hub.Receive(peer.Connection, data);
-        }
-        catch (ProtocolException error)
-        {
-            hub.Drop(peer.Connection, error.Cause, error.Message);
-        }
-        catch (Exception error)
-        {
-            log.LogError(error, "A message from {Address} met a fault in the relay", peer.Address);
-            hub.Drop(peer.Connection, DisconnectCause.BadMessage, "its message met a fault");
+            log.LogInformation(
+                "Serving {Clients} clients in {Rooms} rooms; {Messages} messages in {Seconds} s, forwarded within {ForwardingMsP99} ms at the 99th percentile and {ForwardingMsMax} ms at most; {GcPauseMs} ms paused for garbage collection; clients per thread {Spread}",
+                hub.ClientCount,
+                hub.RoomCount,
+                waits.Count,
+                reportSeconds,
+                waits.Percentile(0.99),
+                Math.Round(waits.LongestMs, 2),
+                Math.Round(paused.TotalMilliseconds, 1),
+                string.Join(' ', shards.Select(shard => shard.ClientCount))
+            );
+            waits.Clear();
         }
     }
 
-    private sealed class Peer : IPeer
-    {
-        private readonly NetPeer socket;
+    /// <summary>The longest that any thread's last round took: what a message handed to another thread can wait.</summary>
+    private double LongestRoundMs() => shards.Max(shard => shard.LastRoundMs);
 
-        public Peer(NetPeer socket, Hub hub)
+    /// <summary>One socket, the clients that arrive on it, and the thread that serves them.</summary>
+    private sealed class Shard
+    {
+        private readonly RelayServer server;
+        private readonly HashSet<Peer> peers = [];
+        private readonly ConcurrentQueue<Action> chores = new();
+        private long receivedSoFar;
+        private double lastRoundMs;
+        private volatile int clientCount;
+
+        public Shard(RelayServer server, int index)
         {
-            this.socket = socket;
-            socket.Tag = this;
-            Connection = hub.Open(this);
+            this.server = server;
+            var listener = new EventBasedNetListener();
+            listener.ConnectionRequestEvent += Admit;
+            listener.PeerConnectedEvent += socket =>
+            {
+                peers.Add(new Peer(socket, this));
+                ClientCount = peers.Count;
+            };
+            listener.PeerDisconnectedEvent += (socket, _) => Forget(socket.Tag as Peer);
+            listener.NetworkReceiveEvent += (socket, reader, _, method) =>
+                Receive(socket.Tag as Peer, reader.RawData.AsMemory(reader.Position, reader.AvailableBytes), method);
+            Manager = new(listener)
+            {
+                AutoRecycle = true,
+                IPv6Enabled = false,
+                MaxFragmentsCount = 1,
+                // Without these, every datagram sent or received leaves garbage behind, and collecting it stalls the
+                // forwarding of everything else.
+                UseNativeSockets = true,
+                PacketPoolSize = 65536,
+                // A poll takes everything that waits: what it leaves would wait a whole round more.
+                MaxPacketPerManualReceive = 65536,
+                DisconnectTimeout = (int)(Limits.SilenceSeconds * 1000),
+            };
+            Thread = new(Serve) { IsBackground = true, Name = $"Relay {index}" };
+            IsFirst = index == 0;
         }
 
-        public Connection Connection { get; }
-        public Framing Framing { get; } = new(Limits.RequestBytes);
-        public string Address => socket.Address.ToString();
-        public int Backlog => socket.GetPacketsCountInReliableQueue(0, ordered: true);
+        public NetManager Manager { get; }
+        public Thread Thread { get; }
 
-        public void Send(ReadOnlySpan<byte> message, bool reliable)
+        public int ClientCount
         {
-            if (reliable)
-                Framing.Split(
-                    message,
-                    socket,
-                    static (socket, piece) => socket.Send(piece, DeliveryMethod.ReliableOrdered)
-                );
+            get => clientCount;
+            private set => clientCount = value;
+        }
+
+        public double LastRoundMs => Volatile.Read(ref lastRoundMs);
+
+        private bool IsFirst { get; }
+
+        private Hub Hub => server.hub;
+
+        public bool Start(IPAddress address, int port, bool shared)
+        {
+            Manager.ReuseAddress = shared;
+            return Manager.StartInManualMode(address, IPAddress.IPv6Any, port);
+        }
+
+        /// <summary>Work for this thread's sockets that the hub asked for from another thread.</summary>
+        public void Later(Action chore) => chores.Enqueue(chore);
+
+        public void RunChores()
+        {
+            while (chores.TryDequeue(out var chore))
+                chore();
+        }
+
+        // A message that arrives while the thread sleeps waits for the next poll, and what it causes is sent at the
+        // end of that round, or of another thread's next one; so no message waits longer than from the start of the
+        // round before to the end of its own, and the longest round of the others.
+        private void Serve()
+        {
+            var clock = server.clock;
+            var last = clock.Elapsed;
+            var previousPoll = last;
+            var nextReport = last.TotalSeconds + server.reportSeconds;
+            var nextBacklogCheck = last;
+            var pausedBefore = GC.GetTotalPauseDuration();
+            while (!server.stopping)
+            {
+                var poll = clock.Elapsed;
+                long before = receivedSoFar;
+                lock (server.gate)
+                {
+                    RunChores();
+                    Manager.PollEvents();
+                    if (IsFirst)
+                        Hub.Tick();
+                    var checkedAt = clock.Elapsed;
+                    if (checkedAt >= nextBacklogCheck)
+                    {
+                        nextBacklogCheck = checkedAt + BacklogCheck;
+                        foreach (var peer in peers.Where(peer => peer.Backlog > MostBacklog).ToList())
+                            Hub.Drop(peer.Connection, DisconnectCause.TooMuchTraffic, "it does not keep up");
+                    }
+                    RunChores();
+                }
+                var now = clock.Elapsed;
+                Manager.ManualUpdate((float)(now - last).TotalMilliseconds);
+                last = now;
+
+                var flushed = clock.Elapsed;
+                Volatile.Write(ref lastRoundMs, (flushed - previousPoll).TotalMilliseconds);
+                if (receivedSoFar > before)
+                    server.Waited(
+                        (flushed - previousPoll).TotalMilliseconds
+                            + (server.shards.Length > 1 ? server.LongestRoundMs() : 0),
+                        receivedSoFar - before
+                    );
+                previousPoll = poll;
+                if (IsFirst && flushed.TotalSeconds >= nextReport)
+                {
+                    var paused = GC.GetTotalPauseDuration();
+                    server.Report(paused - pausedBefore);
+                    pausedBefore = paused;
+                    nextReport = flushed.TotalSeconds + server.reportSeconds;
+                }
+                Thread.Sleep(server.hub.ClientCount > 0 ? 1 : 20);
+            }
+        }
+
+        private void Admit(ConnectionRequest request)
+        {
+            if (Hub.IsFull)
+                request.RejectForce([(byte)DisconnectCause.RelayFull], 0, 1);
             else
-                socket.Send(message, DeliveryMethod.Sequenced);
+                request.Accept();
         }
 
-        public void Close(DisconnectCause cause) => socket.Disconnect(new[] { (byte)cause });
+        private void Forget(Peer? peer)
+        {
+            if (peer is null || !peers.Remove(peer))
+                return;
+            ClientCount = peers.Count;
+            Hub.Remove(peer.Connection);
+        }
+
+        private void Receive(Peer? peer, ReadOnlyMemory<byte> data, DeliveryMethod method)
+        {
+            if (peer is null)
+                return;
+            server.received.Add(1);
+            receivedSoFar++;
+            try
+            {
+                if (method != DeliveryMethod.ReliableOrdered || peer.Framing.TryJoin(data, out data))
+                    Hub.Receive(peer.Connection, data);
+            }
+            catch (ProtocolException error)
+            {
+                Hub.Drop(peer.Connection, error.Cause, error.Message);
+            }
+            catch (Exception error)
+            {
+                server.log.LogError(error, "A message from {Address} met a fault in the relay", peer.Address);
+                Hub.Drop(peer.Connection, DisconnectCause.BadMessage, "its message met a fault");
+            }
+        }
+
+        private sealed class Peer : IPeer
+        {
+            private readonly NetPeer socket;
+            private readonly Shard shard;
+
+            public Peer(NetPeer socket, Shard shard)
+            {
+                this.socket = socket;
+                this.shard = shard;
+                socket.Tag = this;
+                Connection = shard.Hub.Open(this);
+            }
+
+            public Connection Connection { get; }
+            public Framing Framing { get; } = new(Limits.RequestBytes);
+            public string Address => socket.Address.ToString();
+            public int Backlog => socket.GetPacketsCountInReliableQueue(0, ordered: true);
+
+            // The transport takes sends from any thread, and this thread's next round puts them on the wire.
+            public void Send(ReadOnlySpan<byte> message, bool reliable)
+            {
+                if (reliable)
+                    Framing.Split(
+                        message,
+                        socket,
+                        static (socket, piece) => socket.Send(piece, DeliveryMethod.ReliableOrdered)
+                    );
+                else
+                    socket.Send(message, DeliveryMethod.Sequenced);
+            }
+
+            // The transport is told on this client's own thread, before that thread next puts anything on the wire.
+            public void Close(DisconnectCause cause) => shard.Later(() => socket.Disconnect(new[] { (byte)cause }));
+        }
     }
 }

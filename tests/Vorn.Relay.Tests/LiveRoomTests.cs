@@ -8,10 +8,14 @@ using Vorn.Protocol;
 
 namespace Vorn.Relay.Tests;
 
-/// <summary>Several clients in one room of a relay that runs on its own thread, over UDP through a <see cref="LossyLine"/>.</summary>
+/// <summary>
+/// Several clients in one room of a relay that serves them on threads of its own, over UDP through a
+/// <see cref="LossyLine"/>. Each client has its own socket on the line, so the clients of one room are spread over the
+/// relay's threads as a crowd's would be.
+/// </summary>
 public sealed class LiveRoomTests : IDisposable
 {
-    private readonly RelayServer relay = new(new(IPAddress.Loopback, 0), new(), NullLogger.Instance);
+    private readonly RelayServer relay = new(new(IPAddress.Loopback, 0), new(), NullLogger.Instance, threads: 4);
     private readonly LossyLine line;
     private readonly List<Speaker> speakers = [];
 

@@ -92,8 +92,14 @@ public sealed class RelayServerTests
         }
     }
 
+    // Two threads, so that a second socket on the port is in every case here.
     private static RelayServer Start(int port, int maxClients = 8) =>
-        new(new IPEndPoint(IPAddress.Loopback, port), new() { MaxClients = maxClients }, NullLogger.Instance);
+        new(
+            new IPEndPoint(IPAddress.Loopback, port),
+            new() { MaxClients = maxClients },
+            NullLogger.Instance,
+            threads: 2
+        );
 
     private static UdpLink Greet(RelayServer server)
     {

@@ -32,12 +32,18 @@ internal static class RelayBench
             Description = "Threads that drive the clients.",
             DefaultValueFactory = _ => Math.Clamp(Environment.ProcessorCount / 2, 2, 8),
         };
+        var relayThreads = new Option<int>("--relay-threads")
+        {
+            Description = "Threads that serve clients in the relay.",
+            DefaultValueFactory = _ => RelayServer.DefaultThreads,
+        };
         var command = new Command("relay", "Rooms of 16 that stream ten times a second.")
         {
             clients,
             seconds,
             grow,
             threads,
+            relayThreads,
         };
         command.SetAction(line =>
         {
@@ -46,7 +52,12 @@ internal static class RelayBench
             var (held, failed) = (0, 0);
             for (bool holds = true; holds && failed == 0; count += step)
             {
-                holds = Run(count / RoomSize, line.GetValue(seconds), line.GetValue(threads));
+                holds = Run(
+                    count / RoomSize,
+                    line.GetValue(seconds),
+                    line.GetValue(threads),
+                    line.GetValue(relayThreads)
+                );
                 (held, failed) = holds ? (count, 0) : (held, count);
                 if (step <= 0)
                     return holds ? 0 : 1;
@@ -57,10 +68,10 @@ internal static class RelayBench
         return command;
     }
 
-    private static bool Run(int rooms, double seconds, int threads)
+    private static bool Run(int rooms, double seconds, int threads, int relayThreads)
     {
         var port = FreePort();
-        using var relay = new RelayProcess(port, rooms * RoomSize, seconds);
+        using var relay = new RelayProcess(port, rooms * RoomSize, seconds, relayThreads);
         var crowds = Enumerable
             .Range(0, rooms)
             .GroupBy(room => room % threads)
@@ -110,6 +121,7 @@ internal static class RelayBench
                     relayBoundMsP99 = report.P99,
                     relayBoundMsMax = report.Longest,
                     lost,
+                    relayThreads,
                     relayCores = Math.Round((cpuAfter - cpuBefore) / span, 2),
                     clientCores = Math.Round((ownAfter - ownBefore) / span, 2),
                     relayGcPauseMs = report.GcPauseMs,
@@ -153,7 +165,7 @@ internal static class RelayBench
     {
         private readonly List<Report> reports = [];
 
-        public RelayProcess(int port, int clients, double reportSeconds)
+        public RelayProcess(int port, int clients, double reportSeconds, int threads)
         {
             string[] arguments =
             [
@@ -161,6 +173,7 @@ internal static class RelayBench
                 "--loopback",
                 $"--port={port}",
                 $"--max-clients={clients}",
+                $"--threads={threads}",
                 string.Create(System.Globalization.CultureInfo.InvariantCulture, $"--report-seconds={reportSeconds}"),
             ];
             Process =
