@@ -35,6 +35,37 @@ public sealed class BakeTests : IDisposable
         Assert.Equal(isSeen, view.Sees(Bounds.Around(new(x, y, z), Vector3.One), detail: 1));
     }
 
+    [Fact]
+    public void Light_kept_from_an_earlier_bake_is_the_same_and_a_changed_or_damaged_one_is_baked_again()
+    {
+        var folder = Directory.CreateTempSubdirectory("light").FullName;
+        LightCache.Folder = folder;
+        try
+        {
+            var lamp = new Lamp(new(0, 1, 7), new(5, 0, 0), Range: 8);
+            var first = Shelter(lamp);
+            var again = Shelter(lamp);
+            Assert.Equal([false, true], new[] { first.IsFromCache, again.IsFromCache });
+            Assert.Equal(first.Lightmap.Pixels, again.Lightmap.Pixels);
+            Assert.Equal(first.LightAt(new(0, 1, 8)), again.LightAt(new(0, 1, 8)));
+
+            var moved = Shelter(lamp with { Position = new(0, 1, 6) });
+            Assert.False(moved.IsFromCache);
+            Assert.NotEqual(first.LightAt(new(0, 1, 8)), moved.LightAt(new(0, 1, 8)));
+
+            foreach (var file in Directory.GetFiles(folder))
+                File.WriteAllBytes(file, File.ReadAllBytes(file)[..40]);
+            var mended = Shelter(lamp);
+            Assert.False(mended.IsFromCache);
+            Assert.Equal(first.Lightmap.Pixels, mended.Lightmap.Pixels);
+        }
+        finally
+        {
+            LightCache.Folder = null;
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     public void Dispose() => host.Dispose();
 
     private static BakedWorld Shelter(params Lamp[] lamps)

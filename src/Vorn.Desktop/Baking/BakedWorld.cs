@@ -31,9 +31,15 @@ internal sealed class BakedWorld
         var samples = new LightSample[Lightmap.SampleCount + probes.SampleCount];
         Lightmap.Place(samples);
         probes.Place(samples.AsSpan(Lightmap.SampleCount));
-        new LightBaker(blockers, Area.Min, Area.Max, daylight).Bake(samples, lamps);
-        Lightmap.Keep(samples);
-        probes.Keep(samples.AsSpan(Lightmap.SampleCount));
+        var key = LightCache.KeyOf(blockers, Area, daylight, lamps, samples);
+        IsFromCache = LightCache.TryLoad(key, Lightmap.Pixels, probes.Values);
+        if (!IsFromCache)
+        {
+            new LightBaker(blockers, Area.Min, Area.Max, daylight).Bake(samples, lamps);
+            Lightmap.Keep(samples);
+            probes.Keep(samples.AsSpan(Lightmap.SampleCount));
+            LightCache.Store(key, Lightmap.Pixels, probes.Values);
+        }
         (Batches, Vertices) = joining.Result;
 
         Facet[] FacetsOf(IEnumerable<StaticPiece> source, float smallest)
@@ -63,6 +69,9 @@ internal sealed class BakedWorld
     public StaticBatch[] Batches { get; }
 
     public Facet[] Occluders { get; }
+
+    /// <summary>Whether the light was read from an earlier bake of the same scene.</summary>
+    public bool IsFromCache { get; }
 
     public LayerMask OccluderLayers { get; }
 

@@ -26,6 +26,9 @@ internal sealed class ProbeGrid
 
     public int SampleCount => probes.Length * 2;
 
+    /// <summary>What the bake found, as it is kept between runs.</summary>
+    public Span<(Ambience Light, float Trust)> Values => probes;
+
     public void Place(Span<LightSample> samples)
     {
         var (columns, rows) = ((int)counts.X, (int)counts.Z);

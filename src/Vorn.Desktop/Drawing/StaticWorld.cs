@@ -49,8 +49,9 @@ internal sealed unsafe class StaticWorld : IDisposable
         // The bake leaves a hundred megabytes behind. Better to collect them while loading than in a fight.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         var triangles = Baked.Batches.Sum(batch => batch.Clusters.Sum(cluster => cluster.Indices.Length / 3));
+        var how = Baked.IsFromCache ? "with the light kept from before" : "with the light worked out anew";
         Log.Info(
-            $"Baked {triangles} triangles and {Baked.Lightmap.SampleCount} texels in {clock.ElapsedMilliseconds} ms."
+            $"Baked {triangles} triangles and {Baked.Lightmap.SampleCount} texels in {clock.ElapsedMilliseconds} ms, {how}."
         );
     }
 

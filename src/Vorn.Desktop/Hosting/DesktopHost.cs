@@ -22,6 +22,7 @@ public sealed class DesktopHost : IDisposable
         NativeHeap.KeepFreedMemory();
         Engine.Runtime.Start(commandLine);
         profile = new(Configuration);
+        LightCache.Folder = Path.Combine(profile.Folder, "light");
         relays = new(Configuration);
         Network.Settings.Dial = region => new UdpLink(relays.Find(region));
         window = new();

@@ -21,6 +21,7 @@ internal sealed class Profile : IDisposable
         var folder = configuration["Profile"] is { Length: > 0 } chosen
             ? chosen
             : Claim(Path.Combine(data, "Vorn"), out claim);
+        Folder = folder;
         Log.Written += Write;
         try
         {
@@ -33,6 +34,8 @@ internal sealed class Profile : IDisposable
         }
         Preferences.Open(Path.Combine(folder, "preferences.json"));
     }
+
+    public string Folder { get; }
 
     public void Dispose()
     {

@@ -1,0 +1,109 @@
+using System.IO.Compression;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+
+namespace Vorn.Desktop;
+
+/// <summary>
+/// Light worked out before, kept in files named after everything that the bake reads: the faces that stop light, the
+/// daylight, the lamps and every sample's place. A file thus never answers for a scene that has changed; a changed
+/// scene is baked again and gets a file of its own.
+/// </summary>
+internal static class LightCache
+{
+    /// <summary>Raised when the layout of a file or of what it holds changes.</summary>
+    private const int Format = 1;
+
+    /// <summary>Files that a folder keeps: a few versions of each map.</summary>
+    private const int MostFiles = 32;
+
+    /// <summary>Where bakes are kept. Null keeps none.</summary>
+    public static string? Folder { get; set; }
+
+    public static string KeyOf(
+        ReadOnlySpan<Facet> blockers,
+        Bounds area,
+        Daylight daylight,
+        IReadOnlyList<Lamp> lamps,
+        ReadOnlySpan<LightSample> samples
+    )
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        Span<int> header = [Format, Unsafe.SizeOf<Facet>(), Unsafe.SizeOf<LightSample>(), blockers.Length, lamps.Count];
+        hash.AppendData(MemoryMarshal.AsBytes(header));
+        hash.AppendData(MemoryMarshal.AsBytes(blockers));
+        hash.AppendData(MemoryMarshal.AsBytes(new[] { area.Min, area.Max }.AsSpan()));
+        hash.AppendData(MemoryMarshal.AsBytes(new[] { daylight }.AsSpan()));
+        hash.AppendData(MemoryMarshal.AsBytes(lamps.ToArray().AsSpan()));
+        hash.AppendData(MemoryMarshal.AsBytes(samples));
+        return Convert.ToHexStringLower(hash.GetHashAndReset());
+    }
+
+    /// <summary>Fills both spans from the file for the key, if there is one that fits them.</summary>
+    public static bool TryLoad<TProbe>(string key, Span<uint> pixels, Span<TProbe> probes)
+        where TProbe : unmanaged
+    {
+        if (PathOf(key) is not { } path || !File.Exists(path))
+            return false;
+        try
+        {
+            using var file = File.OpenRead(path);
+            Span<int> lengths = stackalloc int[2];
+            file.ReadExactly(MemoryMarshal.AsBytes(lengths));
+            if (lengths[0] != pixels.Length || lengths[1] != probes.Length)
+                return false;
+            using var unpacked = new ZLibStream(file, CompressionMode.Decompress);
+            unpacked.ReadExactly(MemoryMarshal.AsBytes(pixels));
+            unpacked.ReadExactly(MemoryMarshal.AsBytes(probes));
+            // What is used stays; the folder drops what has not been used for longest.
+            File.SetLastWriteTimeUtc(path, DateTime.UtcNow);
+            return true;
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The light kept in {path} cannot be read, so it is baked again: {error.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Keeps a bake for next time. A folder that cannot be written to only costs that time.</summary>
+    public static void Store<TProbe>(string key, ReadOnlySpan<uint> pixels, ReadOnlySpan<TProbe> probes)
+        where TProbe : unmanaged
+    {
+        if (PathOf(key) is not { } path)
+            return;
+        var partial = $"{path}.{Environment.ProcessId}.part";
+        try
+        {
+            Directory.CreateDirectory(Folder!);
+            using (var file = File.Create(partial))
+            {
+                file.Write(MemoryMarshal.AsBytes<int>([pixels.Length, probes.Length]));
+                using var packed = new ZLibStream(file, CompressionLevel.Fastest);
+                packed.Write(MemoryMarshal.AsBytes(pixels));
+                packed.Write(MemoryMarshal.AsBytes(probes));
+            }
+            File.Move(partial, path, overwrite: true);
+            Trim();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Info($"The light is not kept for next time: {error.Message}");
+            try
+            {
+                File.Delete(partial);
+            }
+            catch (Exception) when (error is IOException or UnauthorizedAccessException) { }
+        }
+    }
+
+    private static string? PathOf(string key) => Folder is { } folder ? Path.Combine(folder, $"{key}.light") : null;
+
+    private static void Trim()
+    {
+        var files = new DirectoryInfo(Folder!).GetFiles("*.light").OrderByDescending(file => file.LastWriteTimeUtc);
+        foreach (var old in files.Skip(MostFiles))
+            old.Delete();
+    }
+}
