@@ -1,5 +1,4 @@
 using System.IO.Compression;
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 
@@ -7,14 +6,11 @@ namespace Vorn.Desktop;
 
 /// <summary>
 /// Light worked out before, kept in files named after everything that the bake reads: the faces that stop light, the
-/// daylight, the lamps and every sample's place. A file thus never answers for a scene that has changed; a changed
-/// scene is baked again and gets a file of its own.
+/// daylight, the lamps, every sample's place, and the build of the code that bakes. A file thus never answers for a
+/// scene or a baker that has changed; those are baked again and get a file of their own.
 /// </summary>
 internal static class LightCache
 {
-    /// <summary>Raised when the layout of a file or of what it holds changes.</summary>
-    private const int Format = 1;
-
     /// <summary>Files that a folder keeps: a few versions of each map.</summary>
     private const int MostFiles = 32;
 
@@ -30,8 +26,8 @@ internal static class LightCache
     )
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        Span<int> header = [Format, Unsafe.SizeOf<Facet>(), Unsafe.SizeOf<LightSample>(), blockers.Length, lamps.Count];
-        hash.AppendData(MemoryMarshal.AsBytes(header));
+        hash.AppendData(typeof(LightCache).Module.ModuleVersionId.ToByteArray());
+        hash.AppendData(MemoryMarshal.AsBytes<int>([blockers.Length, lamps.Count, samples.Length]));
         hash.AppendData(MemoryMarshal.AsBytes(blockers));
         hash.AppendData(MemoryMarshal.AsBytes(new[] { area.Min, area.Max }.AsSpan()));
         hash.AppendData(MemoryMarshal.AsBytes(new[] { daylight }.AsSpan()));
