@@ -28,5 +28,21 @@ publish() {
         -o "artifacts/publish/$name-$system" -v quiet -nologo
 }
 
-for system in "${GAME_SYSTEMS[@]}"; do publish Vorn.Desktop vorn "$system"; done
+# The light of every map, baked here once for all the builds of the game. A build on a processor that rounds
+# differently finds no file that fits and bakes the light itself, the first time that it loads each map.
+light=artifacts/publish/light
+bake_light() {
+    [ -d "$light" ] && return 0
+    echo "Baking the light of the maps"
+    dotnet run -c Release --project tools/Vorn.Tools -p:RestoreLockedMode=true -- bake --out "$light.part" >/dev/null
+    mv "$light.part" "$light"
+}
+
+rm -rf "$light"
+for system in "${GAME_SYSTEMS[@]}"; do
+    is_wanted "$system" || continue
+    bake_light
+    publish Vorn.Desktop vorn "$system"
+    cp -r "$light" "artifacts/publish/vorn-$system/light"
+done
 for system in "${RELAY_SYSTEMS[@]}"; do publish Vorn.Relay vorn-relay "$system"; done

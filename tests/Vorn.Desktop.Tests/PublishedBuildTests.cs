@@ -7,7 +7,7 @@ public sealed class PublishedBuildTests
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
     [Fact]
-    public void The_self_contained_linux_build_opens_its_menu_from_another_folder_and_signs_in()
+    public void The_self_contained_linux_build_opens_its_menu_from_another_folder_with_its_own_light_and_signs_in()
     {
         var program = Path.Combine(RepositoryRoot(), "artifacts", "publish", "vorn-linux-x64", "Vorn.Desktop");
         Assert.True(File.Exists(program), $"There is no {program}: make it with scripts/publish.sh linux-x64.");
@@ -36,6 +36,8 @@ public sealed class PublishedBuildTests
         );
         var log = display.Log;
         Assert.Contains("Drawing with", log);
+        // The menu's light came with the build, baked as the window would have baked it.
+        Assert.Contains("with the light kept from before", log);
         Assert.DoesNotMatch(new Regex(@"^\S+ (Warning|Error|Critical):", RegexOptions.Multiline), log);
     }
 

@@ -5,6 +5,7 @@ using Vorn.Tools;
 Environment.SetEnvironmentVariable("VORN_LOCALPORT", "0");
 
 var root = new RootCommand("Tools for the developers of Vorn.");
+root.Add(BakeCommand.Create());
 root.Add(CheckCommand.Create());
 root.Add(ShotsCommand.Create());
 root.Add(BenchCommand.Create());

@@ -59,6 +59,16 @@ internal sealed class BakedWorld
         }
     }
 
+    /// <summary>What never moves in the loaded scenes; null where nothing does.</summary>
+    public static BakedWorld? OfLiveScenes(SceneLighting lighting, Daylight daylight)
+    {
+        var renderers = Renderer.Live.Where(StaticPiece.Takes).Cast<MeshRenderer>().ToList();
+        if (renderers.Count == 0)
+            return null;
+        Lamp[] lamps = [.. Light.Live.Where(light => light.SceneObject.IsStatic).Select(Lamp.Of)];
+        return new(renderers, daylight, lamps, lighting.Area);
+    }
+
     /// <summary>Where light and shadow are worked out in full.</summary>
     public Bounds Area { get; }
 

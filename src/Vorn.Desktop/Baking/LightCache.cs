@@ -6,8 +6,9 @@ namespace Vorn.Desktop;
 
 /// <summary>
 /// Light worked out before, kept in files named after everything that the bake reads: the faces that stop light, the
-/// daylight, the lamps, every sample's place, and the build of the code that bakes. A file thus never answers for a
-/// scene or a baker that has changed; those are baked again and get a file of their own.
+/// daylight, the lamps and every sample's place. A file thus never answers for a scene that has changed. The player's
+/// own files also carry the build of the code that baked them, so that a new baker does not find an old one's light;
+/// those that come with the program were baked by the same code as the program, when it was built.
 /// </summary>
 internal static class LightCache
 {
@@ -16,6 +17,14 @@ internal static class LightCache
 
     /// <summary>Where bakes are kept. Null keeps none.</summary>
     public static string? Folder { get; set; }
+
+    /// <summary>Bakes that come with the program, made when it was built; read, never written by the game.</summary>
+    public static string? Shipped { get; set; } = Path.Combine(AppContext.BaseDirectory, LightBakes.FolderName);
+
+    /// <summary>Whether new bakes go to <see cref="Shipped"/>, as when the program is built, in place of <see cref="Folder"/>.</summary>
+    public static bool IsShipping { get; set; }
+
+    private static string Build { get; } = typeof(LightCache).Module.ModuleVersionId.ToString("N");
 
     public static string KeyOf(
         ReadOnlySpan<Facet> blockers,
@@ -26,7 +35,6 @@ internal static class LightCache
     )
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        hash.AppendData(typeof(LightCache).Module.ModuleVersionId.ToByteArray());
         hash.AppendData(MemoryMarshal.AsBytes<int>([blockers.Length, lamps.Count, samples.Length]));
         hash.AppendData(MemoryMarshal.AsBytes(blockers));
         hash.AppendData(MemoryMarshal.AsBytes(new[] { area.Min, area.Max }.AsSpan()));
@@ -38,9 +46,13 @@ internal static class LightCache
 
     /// <summary>Fills both spans from the file for the key, if there is one that fits them.</summary>
     public static bool TryLoad<TProbe>(string key, Span<uint> pixels, Span<TProbe> probes)
+        where TProbe : unmanaged =>
+        TryLoad(OwnPath(key), pixels, probes, isOwn: true) || TryLoad(ShippedPath(key), pixels, probes, isOwn: false);
+
+    private static bool TryLoad<TProbe>(string? path, Span<uint> pixels, Span<TProbe> probes, bool isOwn)
         where TProbe : unmanaged
     {
-        if (PathOf(key) is not { } path || !File.Exists(path))
+        if (path is null || !File.Exists(path))
             return false;
         try
         {
@@ -53,7 +65,8 @@ internal static class LightCache
             unpacked.ReadExactly(MemoryMarshal.AsBytes(pixels));
             unpacked.ReadExactly(MemoryMarshal.AsBytes(probes));
             // What is used stays; the folder drops what has not been used for longest.
-            File.SetLastWriteTimeUtc(path, DateTime.UtcNow);
+            if (isOwn)
+                File.SetLastWriteTimeUtc(path, DateTime.UtcNow);
             return true;
         }
         catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
@@ -67,12 +80,12 @@ internal static class LightCache
     public static void Store<TProbe>(string key, ReadOnlySpan<uint> pixels, ReadOnlySpan<TProbe> probes)
         where TProbe : unmanaged
     {
-        if (PathOf(key) is not { } path)
+        if ((IsShipping ? ShippedPath(key) : OwnPath(key)) is not { } path)
             return;
         var partial = $"{path}.{Environment.ProcessId}.part";
         try
         {
-            Directory.CreateDirectory(Folder!);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             using (var file = File.Create(partial))
             {
                 file.Write(MemoryMarshal.AsBytes<int>([pixels.Length, probes.Length]));
@@ -81,7 +94,8 @@ internal static class LightCache
                 packed.Write(MemoryMarshal.AsBytes(probes));
             }
             File.Move(partial, path, overwrite: true);
-            Trim();
+            if (!IsShipping)
+                Trim();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -94,7 +108,9 @@ internal static class LightCache
         }
     }
 
-    private static string? PathOf(string key) => Folder is { } folder ? Path.Combine(folder, $"{key}.light") : null;
+    private static string? OwnPath(string key) => Folder is null ? null : Path.Combine(Folder, $"{key}-{Build}.light");
+
+    private static string? ShippedPath(string key) => Shipped is null ? null : Path.Combine(Shipped, $"{key}.light");
 
     private static void Trim()
     {

@@ -3,7 +3,7 @@ namespace Vorn.Desktop;
 /// <summary>Draws a frame of the scene through all of its cameras.</summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
-    private static readonly SceneLighting DefaultLighting = new();
+    internal static readonly SceneLighting DefaultLighting = new();
 
     private readonly TextureCache textures;
     private readonly SurfacePainter painter;
@@ -67,7 +67,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         lighting = SceneLighting.Current ?? DefaultLighting;
         daylight = Daylight.Of(lighting);
-        world.Refresh(daylight, lighting.Area);
+        world.Refresh(lighting, daylight);
         shadows.Refresh(world, daylight.ToSun);
         movers.Gather();
         gain = 1;

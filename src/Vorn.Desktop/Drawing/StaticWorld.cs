@@ -24,7 +24,7 @@ internal sealed unsafe class StaticWorld : IDisposable
     /// <summary>Rises with each bake.</summary>
     public int Version { get; private set; }
 
-    public void Refresh(Daylight daylight, Bounds? area)
+    public void Refresh(SceneLighting lighting, Daylight daylight)
     {
         var state = (Fingerprint(), daylight);
         if (bakedFrom == state)
@@ -32,17 +32,11 @@ internal sealed unsafe class StaticWorld : IDisposable
 
         (bakedFrom, Baked) = (state, null);
         Version++;
-        var renderers = Renderer.Live.Where(StaticPiece.Takes).Cast<MeshRenderer>().ToList();
-        if (renderers.Count == 0)
+        var clock = Stopwatch.StartNew();
+        if (BakedWorld.OfLiveScenes(lighting, daylight) is not { } baked)
             return;
 
-        var clock = Stopwatch.StartNew();
-        Baked = new(
-            renderers,
-            daylight,
-            [.. Light.Live.Where(light => light.SceneObject.IsStatic).Select(Lamp.Of)],
-            area
-        );
+        Baked = baked;
         mesh.SetVertices(Baked.Vertices);
         lightmap.Upload(Lightmap.Width, Baked.Lightmap.Height, MemoryMarshal.AsBytes(Baked.Lightmap.Pixels.AsSpan()));
 
