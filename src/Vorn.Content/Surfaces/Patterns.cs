@@ -81,8 +81,10 @@ internal static class Patterns
     public static float Facade(float u, float v)
     {
         const int Bays = 4;
-        var frame = MathF.Max(Joint(u, Bays, 0.24f), Joint(v, Bays, 0.42f));
-        return float.Lerp(0.55f + 0.12f * Cell((int)(u * Bays), (int)(v * Bays)), 0.95f, Ramp(0, 0.3f, frame));
+        // Narrow mullions between wide dark panes, and a deep slab between storeys, so that the bands read through haze.
+        var frame = MathF.Max(Joint(u, Bays, 0.12f), Joint(v, Bays, 0.34f));
+        var pane = 0.36f + 0.1f * Cell((int)(u * Bays), (int)(v * Bays));
+        return float.Lerp(pane, 0.92f, Ramp(0, 0.3f, frame));
     }
 
     private static float Masonry(float u, float v, int across, int courses, float mortar, float variety)
