@@ -8,6 +8,7 @@ public static class GameContent
     {
         GameAssets.Register();
         CollisionRules.Install();
+        RichText.SmallestSize = Theme.SmallestText;
         Assets.Register("Player1", () => PlayerTemplate.Build("Player1", Team.Team1));
         Assets.Register("Player2", () => PlayerTemplate.Build("Player2", Team.Team2));
         Assets.Register("Bot1", () => BotTemplate.Build("Bot1", Team.Team1));

@@ -10,6 +10,9 @@ public static class Theme
     public const float ControlHeight = 36;
     public const float ControlWidth = 200;
 
+    /// <summary>The size of a caption, the smallest step of the type scale; no text in the game is drawn smaller.</summary>
+    public const float SmallestText = 11;
+
     public static readonly Color Accent = Color.Hex(0xF5B82E);
     public static readonly Color OnAccent = Color.Hex(0x14171C);
     public static readonly Color Team1 = Color.Hex(0x4AA3FF);

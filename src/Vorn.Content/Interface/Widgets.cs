@@ -52,7 +52,7 @@ public static class Widgets
         var (size, spacing) = role switch
         {
             TextRole.Note => (12, 0),
-            TextRole.Caption => (11, 0.08f),
+            TextRole.Caption => (Theme.SmallestText, 0.08f),
             TextRole.Heading => (18, 0.04f),
             TextRole.Title => (28, 0.04f),
             TextRole.Display => (56, 0.06f),

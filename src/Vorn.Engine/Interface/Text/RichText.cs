@@ -10,6 +10,12 @@ public static class RichText
     private const int MaxSize = 500;
 
     private static readonly Stack<float> Sizes = [];
+
+    /// <summary>
+    /// Units below which a <c>size</c> tag does not shrink text, so that a small note stays legible on a small screen.
+    /// A text that is smaller as a whole keeps its own size.
+    /// </summary>
+    public static float SmallestSize { get; set; }
     private static readonly Stack<Color?> Colors = [];
 
     private static readonly Dictionary<string, uint>.AlternateLookup<ReadOnlySpan<char>> NamedColors = new Dictionary<
@@ -81,7 +87,7 @@ public static class RichText
         )
         {
             Sizes.Push(style.Size);
-            style.Size = size;
+            style.Size = MathF.Max(size, MathF.Min(SmallestSize, format.Size));
         }
         else if (ParseColor(ValueOf(tag, "color=")) is { } color)
         {
