@@ -28,8 +28,8 @@ public static class Theme
     public static readonly Color Scrim = Color.Hex(0x070A0F, 0.62f);
     public static readonly Color Panel = Color.Hex(0x10151D, 0.92f);
 
-    /// <summary>A panel that stays up during play.</summary>
-    public static readonly Color Glass = Color.Hex(0x0B0F16, 0.6f);
+    /// <summary>A panel that stays up during play, dark enough that team colours on it read against a bright sky.</summary>
+    public static readonly Color Glass = Color.Hex(0x0B0F16, 0.72f);
 
     /// <summary>A row or card on a panel.</summary>
     public static readonly Color Card = Color.Hex(0x1D2530, 0.9f);
