@@ -4,4 +4,7 @@ namespace Vorn.Engine.UI;
 public interface IOverlayDrawer
 {
     void DrawOverlay(Overlay overlay);
+
+    /// <summary>Drawers of a lower order draw first, and so keep the places they claim.</summary>
+    float OverlayOrder => 0;
 }

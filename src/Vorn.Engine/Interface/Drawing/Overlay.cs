@@ -7,6 +7,7 @@ public sealed class Overlay
 
     private readonly UiDrawList list;
     private readonly List<IOverlayDrawer> drawers = [];
+    private readonly List<Rect> claimed = [];
 
     internal Overlay(UiDrawList list) => this.list = list;
 
@@ -35,10 +36,26 @@ public sealed class Overlay
         list.AddText(TextLayout.Scratch, box, style.Color * (tint ?? Color.White), style.Shadow);
     }
 
+    /// <summary>
+    /// Moves an area up, above each area claimed earlier in this frame that it would cover, and claims it: labels that
+    /// would land on one another are stacked instead. Gives up after a few steps, and then takes the last place tried.
+    /// </summary>
+    public Rect Claim(Rect area)
+    {
+        const int MostSteps = 4;
+        var gap = Scale;
+        for (var step = 0; step < MostSteps && claimed.FindIndex(area.Overlaps) is >= 0 and var under; step++)
+            area = area with { Y = claimed[under].Y - area.Height - gap };
+        claimed.Add(area);
+        return area;
+    }
+
     internal void DrawAll()
     {
         drawers.Clear();
+        claimed.Clear();
         ComponentIndex.CollectLive(drawers);
+        SortByOrder(drawers);
         foreach (var drawer in drawers)
         {
             try
@@ -49,6 +66,18 @@ public sealed class Overlay
             {
                 Log.Exception(error, drawer);
             }
+        }
+    }
+
+    // Stable, so that drawers of one order keep the order in which they were found. There are few of them.
+    private static void SortByOrder(List<IOverlayDrawer> list)
+    {
+        for (var i = 1; i < list.Count; i++)
+        {
+            var (drawer, j) = (list[i], i - 1);
+            for (; j >= 0 && list[j].OverlayOrder > drawer.OverlayOrder; j--)
+                list[j + 1] = list[j];
+            list[j + 1] = drawer;
         }
     }
 

@@ -30,6 +30,9 @@ public sealed class kv_NamePlateDrawer : kv_NamePlateBase, IOverlayDrawer
     private bool isFinish;
     private bool isDrawing = true;
 
+    /// <summary>Nearer plates are drawn first and keep their place; a farther one that would cover one moves above it.</summary>
+    public float OverlayOrder => distance;
+
     /// <summary>Whether the plate is drawn when its owner is in view and near enough.</summary>
     public bool IsShown => isDrawing && !BlockDraw && !isFinish && !kv_PauseMenuBase.IsMenuOpen && !IsRivalOfEveryone;
 
@@ -111,6 +114,8 @@ public sealed class kv_NamePlateDrawer : kv_NamePlateBase, IOverlayDrawer
     {
         var lift = Maths.Clamp(distance - 0.1f, 1, GreatestLift) * distanceModifier + look.HealthBackOffset.Y;
         var nameCorner = new Vector2(-NameBox.X / 2, -lift - (ShowHealthBar ? NameOffsetOverBar : NameOffset));
+        var bottom = ShowHealthBar ? -lift + look.HealthBarThickness : nameCorner.Y + NameBox.Y;
+        place.Y += Claimed(overlay, look, place, nameCorner.Y, bottom);
         overlay.Text(Area(place, nameCorner, NameBox), shownName, look.style, customColor);
         if (!ShowHealthBar || playerRefs is null)
             return;
@@ -126,6 +131,19 @@ public sealed class kv_NamePlateDrawer : kv_NamePlateBase, IOverlayDrawer
             look.HealthBarTexture,
             customColor ?? look.HealthBarColor
         );
+    }
+
+    /// <summary>Pixels down (up when less than 0) that the plate, from its top to its bottom in units below the anchor, moves to cover no nearer one.</summary>
+    private float Claimed(Overlay overlay, kv_NamePlateStyle look, Vector2 place, float top, float bottom)
+    {
+        var width = MathF.Max(Overlay.Measure(shownName, look.style).X, look.HealthBarWidth * Overlay.Scale);
+        var wanted = new Rect(
+            place.X - width / 2,
+            place.Y + top * Overlay.Scale,
+            width,
+            (bottom - top) * Overlay.Scale
+        );
+        return overlay.Claim(wanted).Y - wanted.Y;
     }
 
     private void OnRoundEnd() => isFinish = true;
