@@ -12,7 +12,10 @@ internal static class ShotsCommand
     public static Command Create()
     {
         var folder = new Argument<DirectoryInfo>("folder");
-        var only = new Option<string>("--only") { Description = "Takes just the shots whose names contain this." };
+        var only = new Option<string>("--only")
+        {
+            Description = "Takes just the shots whose names contain this, or any of several split by commas.",
+        };
         var size = new Option<string>("--size")
         {
             Description = "Takes the shots in a window of this size, such as 1920x1080.",
@@ -83,7 +86,8 @@ internal static class ShotsCommand
             host.Frame(1 / 60f);
         }
         var written = 0;
-        foreach (var (name, setUp) in Shots(host).Where(shot => shot.Name.Contains(only)))
+        var wanted = only.Split(',', StringSplitOptions.TrimEntries);
+        foreach (var (name, setUp) in Shots(host).Where(shot => wanted.Any(shot.Name.Contains)))
         {
             setUp();
             for (var i = 0; i < SettlingFrames; i++)
