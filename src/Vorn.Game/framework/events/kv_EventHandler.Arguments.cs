@@ -12,6 +12,9 @@ public static partial class kv_EventHandler
     /// <summary>An event without arguments for content to bind.</summary>
     public sealed class UEvent : Signal;
 
+    /// <summary>An event with a whole number for content to bind.</summary>
+    public sealed class UEventInt : Signal<int>;
+
     public readonly record struct PlayerDeathData(VornPlayer Player, string KillerName);
 
     public readonly record struct PlayerChangeData(

@@ -73,7 +73,7 @@ public sealed class kv_GameCoreSettings : Asset
     public bool useCountDownOnStart = true;
     public bool allowMenuWhenMatchOver;
     public KillCameraType killCameraType = KillCameraType.ObserveDeath;
-    public OnLeaveSpectatorMode onLeaveSpectatorMode = OnLeaveSpectatorMode.AllowSelectTeam;
+    public LeaveSpectatorModeAction onLeaveSpectatorMode = LeaveSpectatorModeAction.AllowSelectTeam;
     public BotKillConsideration howConsiderBotsEliminations = BotKillConsideration.SameAsRealPlayers;
 
     /// <summary>Seconds counted down before a match.</summary>

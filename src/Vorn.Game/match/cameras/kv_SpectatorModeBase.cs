@@ -17,7 +17,7 @@ public abstract class kv_SpectatorModeBase : kv_Behaviour
     public virtual bool isActive { get; set; }
 
     protected static bool LeadsBackToTeams =>
-        kv_GameData.CoreSettings.onLeaveSpectatorMode == OnLeaveSpectatorMode.AllowSelectTeam;
+        kv_GameData.CoreSettings.onLeaveSpectatorMode == LeaveSpectatorModeAction.AllowSelectTeam;
 
     public abstract void SetActiveSpectatorMode(bool active);
 

@@ -20,7 +20,7 @@ public sealed class kv_ObjectHealth : kv_HitboxManagerBase
     public Signal onDestroy = new();
 
     /// <summary>Gives the health that is left.</summary>
-    public Signal<int> onDamage = new();
+    public kv_EventHandler.UEventInt onDamage = new();
 
     private int? maxHealth;
     private int lastActor = NoActor;

@@ -1,7 +1,7 @@
 namespace Vorn;
 
 /// <summary>Where a spectator goes when he stops watching.</summary>
-public enum OnLeaveSpectatorMode
+public enum LeaveSpectatorModeAction
 {
     AllowSelectTeam,
     ReturnToLobby,
