@@ -46,12 +46,24 @@ public sealed class kv_GameFinish : kv_MatchFinishResumeBase
         CallAfter(LeaveSeconds, GoToLobby);
     }
 
-    private static int CountedKills(NetPlayer player) =>
-        kv_GameData.CoreSettings.howConsiderBotsEliminations != BotKillConsideration.SameAsRealPlayers
-        && kv_RoomSettings.TryGetMatchPersistData(BotKillsKey, out var stored)
-        && stored is int botKills
-            ? Math.Max(0, player.GetKills() - botKills)
-            : player.GetKills();
+    /// <summary>The player's kills, less those of bots where bots do not count as players.</summary>
+    internal static int CountedKills(NetPlayer player)
+    {
+        if (
+            kv_GameData.CoreSettings.howConsiderBotsEliminations == BotKillConsideration.SameAsRealPlayers
+            || !kv_RoomSettings.TryGetMatchPersistData(BotKillsKey, out var stored)
+        )
+            return player.GetKills();
+
+        // The count is kept by adding to it, which stores it as a float.
+        int botKills = stored switch
+        {
+            int count => count,
+            float count => (int)count,
+            _ => 0,
+        };
+        return Math.Max(0, player.GetKills() - botKills);
+    }
 
     private static string Figure(string name, int value) => $"{name.ToUpperInvariant()}: <b>{value}</b>";
 
