@@ -42,6 +42,20 @@ public class NamePlateTests
         match.Run(0.6f);
         Assert.All(watcher.Plates(), plate => Assert.True(plate.Value, plate.Key));
     }
+
+    [Fact]
+    public void Leaving_the_room_while_respawning_leaves_no_plates_hidden_for_the_next_match()
+    {
+        using var match = Match.Online(players: 1);
+        var local = match.Local;
+        local.Die();
+        match.RunUntil(() => local.Get(() => kv_NamePlateBase.BlockDraw), within: 10.Seconds());
+
+        local.Do(() => kv_Network.LeaveRoom());
+        match.RunUntil(() => local.Get(() => !kv_GameManager.Instance.Exists()), within: 10.Seconds());
+
+        Assert.False(local.Get(() => kv_NamePlateBase.BlockDraw));
+    }
 }
 
 internal static class NamePlateSteps

@@ -253,6 +253,9 @@ public sealed partial class kv_GameManager : kv_NetHelper, INetListener
         kv_EventHandler.onLocalPlayerSpawn -= OnLocalSpawn;
         kv_EventHandler.onLocalPlayerDeath -= OnLocalDeath;
         kv_Hook.RemoveAction(RespawnAction, OnRespawnAction, HookPriority);
+
+        // A respawn cut short, by leaving the room during its fade, must not hide the plates of the next match.
+        kv_NamePlateBase.BlockDraw = false;
     }
 
     private static void OnLocalSpawn() => IsLocalPlaying = true;
