@@ -141,6 +141,25 @@ public sealed class RoomTests
         match.RunUntil(() => third.IsSpawned, within: 25.Seconds());
     }
 
+    [Fact]
+    public void A_wish_to_watch_is_forgotten_with_the_room_it_was_made_in()
+    {
+        using var match = MenuSteps.NewMenu();
+        var (guest, host) = (match.SignIn("Guest"), match.SignIn("Host"));
+        host.HostRoom("Den");
+        guest.JoinFirstRoom();
+        guest.Click("SPECTATE");
+        guest.Click("YES");
+        guest.Click("LEAVE");
+        guest.Click("YES");
+
+        host.Click("START MATCH");
+        match.RunUntil(() => host.IsSpawned, within: 25.Seconds());
+        guest.JoinFirstRoom();
+        match.RunUntil(() => guest.IsSpawned, within: 25.Seconds());
+        Assert.False(guest.Get(() => kv_SpectatorModeBase.IsSpectator));
+    }
+
     private static int BusListeners() =>
         typeof(kv_EventHandler)
             .GetNestedTypes()

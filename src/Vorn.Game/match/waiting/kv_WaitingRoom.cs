@@ -65,6 +65,9 @@ public class kv_WaitingRoom : kv_WaitingRoomBase, INetListener
         StopRoutines();
         readyPlayers.Clear();
         isLocalReady = false;
+
+        // The wish to watch was for that room; a match joined later, after its start, would begin with it.
+        kv_SpectatorModeBase.EnterAsSpectator = false;
         Window?.SetActive(false);
         if (!kv_Network.IsConnected)
             Log.Info("Disconnected from Pre-Match");
