@@ -41,29 +41,41 @@ public sealed class TouchScenarios
     }
 
     [Fact]
-    public void Neither_a_finger_on_the_menu_nor_the_gyroscope_turns_the_player_while_the_match_is_paused()
+    public void Neither_a_finger_nor_the_gyroscope_turns_the_player_while_the_menu_or_the_chat_is_open()
     {
         using var match = Match.Offline(setUp: PlayByTouch);
         match.Run(1.5f);
-        Touch(match, Middle("Pause"));
         var heading = Seat.Player.Transform.Forward;
 
-        for (var frame = 0; frame <= 40; frame++)
-        {
-            Input.Feed.PlaceFinger(1, new(600 + 5 * frame, 420));
-            Input.Feed.SetRotationRate(Vector3.UnitY);
-            match.Step();
-        }
-        Input.Feed.LiftFinger(1);
-        Input.Feed.SetRotationRate(Vector3.Zero);
-        match.Step(2);
-        Assert.Equal(0, Vector3.Angle(heading, Seat.Player.Transform.Forward), 0.01f);
+        // A drag along the line that is being written.
+        Touch(match, Middle("Chat"));
+        var line = Scenes.Find<kv_RoomChat>()!.chatInputField.Rect.ScreenRect;
+        DragAndTurn(line.Center - new Vector2(line.Width / 3, 0));
+        Assert.True(kv_GameData.isChatting);
+        Touch(match, Middle("Chat"));
+        Assert.False(kv_GameData.isChatting);
 
+        Touch(match, Middle("Pause"));
+        DragAndTurn(new(600, 420));
         Touch(match, Seat.FindControl("RESUME")!.Value);
         Input.Feed.SetRotationRate(Vector3.UnitY);
         match.Step(10);
         Input.Feed.SetRotationRate(Vector3.Zero);
         Assert.True(Vector3.Angle(heading, Seat.Player.Transform.Forward) > 1);
+
+        void DragAndTurn(Vector2 from)
+        {
+            for (var frame = 0; frame <= 40; frame++)
+            {
+                Input.Feed.PlaceFinger(1, from + new Vector2(5 * frame, 0));
+                Input.Feed.SetRotationRate(Vector3.UnitY);
+                match.Step();
+            }
+            Input.Feed.LiftFinger(1);
+            Input.Feed.SetRotationRate(Vector3.Zero);
+            match.Step(2);
+            Assert.Equal(0, Vector3.Angle(heading, Seat.Player.Transform.Forward), 0.01f);
+        }
     }
 
     [Fact]

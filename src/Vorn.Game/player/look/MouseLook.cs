@@ -243,11 +243,11 @@ public sealed class MouseLook : MouseLookBase
         return new Vector2(xSmoothing.GetValue(), ySmoothing.GetValue());
     }
 
-    // A finger that works the menu, or a turn of the device while it is open, is not meant for the player, as the
-    // mouse is not: the room's menu unlocks the game input for touch too.
+    // A finger that works the menu or the chat, or a turn of the device meanwhile, is not meant for the player, as
+    // the mouse is not: the game input is closed to both while either is open.
     private Vector2 ReadTouch(bool withInput)
     {
-        if (!withInput || !kv_GameInput.IsCursorLocked)
+        if (!withInput || !kv_GameInput.IsCursorLocked || kv_GameData.isChatting)
             return Vector2.Zero;
 
         var turn =
