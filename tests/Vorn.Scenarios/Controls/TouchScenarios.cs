@@ -157,6 +157,31 @@ public sealed class TouchScenarios
     }
 
     [Fact]
+    public void Fingers_that_lift_while_the_controls_are_hidden_leave_nothing_held_for_the_next_life()
+    {
+        using var match = Match.Offline(setUp: PlayByTouch);
+        match.Run(1.5f);
+        var hub = kv_TouchHelper.Instance!;
+        Input.Feed.PlaceFinger(1, Middle("Movement") + new Vector2(0, 60));
+        Input.Feed.PlaceFinger(2, Middle("Fire"));
+        match.Step(3);
+        Assert.True(hub.FireDown);
+        Assert.NotEqual(Vector3.Zero, hub.movementJoystick!.InputVector);
+
+        Assert.True(Seat.Player.playerHealthManager.Suicide());
+        match.RunUntil(() => match.Local.IsDead, within: 2);
+        match.Step(3);
+        Input.Feed.LiftFinger(1);
+        Input.Feed.LiftFinger(2);
+        match.RunUntil(() => match.Local.IsSpawned, within: 10);
+        match.Step(3);
+
+        Assert.False(hub.FireDown);
+        Assert.Equal(Vector3.Zero, hub.movementJoystick.InputVector);
+        Assert.Empty(kv_MobileUtility.ActiveIgnoreTouches);
+    }
+
+    [Fact]
     public void Auto_fire_shoots_an_enemy_once_its_bar_is_full()
     {
         using var match = Match.Online(setUp: PlayByTouch);
