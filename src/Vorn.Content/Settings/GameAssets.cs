@@ -54,6 +54,19 @@ public static class GameAssets
             _ => Icons.Bullets,
         };
 
+    // Made only when the core settings ask for it, so it reads the traffic: otherwise it would have nothing to show.
+    // It starts below the menu's top bar, which would cover it.
     private static SceneObject NetworkStats() =>
-        SceneObject.NewTemplate("NetworkStats").Add(new kv_NetworkStats()).SceneObject;
+        SceneObject
+            .NewTemplate("NetworkStats")
+            .Add(
+                new kv_NetworkStats
+                {
+                    LogTrafficStats = true,
+                    m_GUIArea = new(25, 64, 300, 500),
+                    ArrowIcon = Icons.Down,
+                    ArrowIconUp = Icons.Up,
+                }
+            )
+            .SceneObject;
 }

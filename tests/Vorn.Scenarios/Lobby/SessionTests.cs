@@ -19,6 +19,25 @@ public sealed class SessionTests
     }
 
     [Fact]
+    public void Switched_on_in_the_settings_the_traffic_overlay_counts_what_crosses_the_link()
+    {
+        using var match = MenuSteps.NewMenu(() =>
+        {
+            kv_GameData.CoreSettings.ShowNetworkStats = true;
+            kv_GameData.Instance.networkStatsPrefab?.Copy().KeepAcrossScenes();
+        });
+        var player = match.SignIn("Ada");
+        match.Run(6);
+
+        var counts = player.Get(() =>
+            Scenes
+                .Find<kv_NetworkStats>()!
+                .ValuesList.ToDictionary(stat => stat.Variable, stat => long.Parse(stat.Value))
+        );
+        Assert.All(["In Bytes", "Out Bytes", "In Calls", "Out Calls"], name => Assert.True(counts[name] > 0, name));
+    }
+
+    [Fact]
     public void An_advert_is_shown_with_a_close_button_unless_its_scene_has_gone()
     {
         using var match = MenuSteps.NewMenu();
