@@ -25,14 +25,16 @@ public class RoundTests
     }
 
     [Fact]
-    public void The_display_is_kept_lit_through_a_match_and_let_go_after_it()
+    public void The_display_is_kept_lit_through_a_match_and_in_the_menu_that_follows()
     {
         using var match = Match.Offline();
         Assert.True(Screen.KeepAwake);
 
+        // The match lets go of the display as it ends, and the menu, which keeps it lit too, asks for it again.
         match.Local.LeaveMatch();
-        match.RunUntil(() => kv_GameManager.Instance is null, within: 10);
-        Assert.False(Screen.KeepAwake);
+        match.RunUntil(() => kv_GameManager.Instance is null && kv_Lobby.Instance is not null, within: 10);
+        match.Step();
+        Assert.True(Screen.KeepAwake);
     }
 
     [Fact]

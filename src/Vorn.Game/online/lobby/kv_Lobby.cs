@@ -185,6 +185,8 @@ public partial class kv_Lobby : kv_NetHelper, INetListener
 
         // The relay let us into the room that we are still in, so its password was given.
         JoinedWithPassword = kv_Network.InRoom;
+        // From here on a player may sit at a pad, or read the lobby, without touching the keyboard or the mouse.
+        Screen.KeepAwake = true;
         kv_UtilityHelper.BlockCursorForUser = false;
         kv_UtilityHelper.LockCursor(false);
         Windows.InitialSetup();
