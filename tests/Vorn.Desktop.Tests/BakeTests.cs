@@ -52,6 +52,7 @@ public sealed class BakeTests : IDisposable
             var moved = Shelter(lamp with { Position = new(0, 1, 6) });
             Assert.False(moved.IsFromCache);
             Assert.NotEqual(first.LightAt(new(0, 1, 8)), moved.LightAt(new(0, 1, 8)));
+            Assert.False(Shelter(wallAt: 5.5f, lamp).IsFromCache);
 
             foreach (var file in Directory.GetFiles(folder))
                 File.WriteAllBytes(file, File.ReadAllBytes(file)[..40]);
@@ -68,11 +69,13 @@ public sealed class BakeTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private static BakedWorld Shelter(params Lamp[] lamps)
+    private static BakedWorld Shelter(params Lamp[] lamps) => Shelter(wallAt: 5, lamps);
+
+    private static BakedWorld Shelter(float wallAt, params Lamp[] lamps)
     {
         var mesh = new MeshBuilder().Paint(Color.Gray);
         mesh.Box(new(0, -0.5f, 0), new(24, 1, 24));
-        mesh.Box(new(0, 1.5f, 5), new(10, 3, 0.4f));
+        mesh.Box(new(0, 1.5f, wallAt), new(10, 3, 0.4f));
         mesh.Box(new(0, 3.1f, 2), new(10, 0.2f, 7));
         var renderer = Scenes.Active.Add("Shelter").Add(new MeshRenderer { Mesh = mesh.Build(), Material = new() });
         return new([renderer], Noon, lamps, area: null);

@@ -28,13 +28,13 @@ internal sealed class BakedWorld
         Occluders = FacetsOf(hiding, SmallestOccluder);
         OccluderLayers = LayerMask.Of([.. hiding.Select(piece => piece.Key.Layer)]);
 
-        var samples = new LightSample[Lightmap.SampleCount + probes.SampleCount];
-        Lightmap.Place(samples);
-        probes.Place(samples.AsSpan(Lightmap.SampleCount));
-        var key = LightCache.KeyOf(blockers, Area, daylight, lamps, samples);
+        var key = LightCache.KeyOf(charts, blockers, Area, daylight, lamps);
         IsFromCache = LightCache.TryLoad(key, Lightmap.Pixels, probes.Values);
         if (!IsFromCache)
         {
+            var samples = new LightSample[Lightmap.SampleCount + probes.SampleCount];
+            Lightmap.Place(samples);
+            probes.Place(samples.AsSpan(Lightmap.SampleCount));
             new LightBaker(blockers, Area.Min, Area.Max, daylight).Bake(samples, lamps);
             Lightmap.Keep(samples);
             probes.Keep(samples.AsSpan(Lightmap.SampleCount));

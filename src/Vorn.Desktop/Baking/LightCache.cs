@@ -6,7 +6,7 @@ namespace Vorn.Desktop;
 
 /// <summary>
 /// Light worked out before, kept in files named after everything that the bake reads: the faces that stop light, the
-/// daylight, the lamps and every sample's place. A file thus never answers for a scene that has changed. The player's
+/// daylight, the lamps and where every texel lies. A file thus never answers for a scene that has changed. The player's
 /// own files also carry the build of the code that baked them, so that a new baker does not find an old one's light;
 /// those that come with the program were baked by the same code as the program, when it was built.
 /// </summary>
@@ -26,21 +26,37 @@ internal static class LightCache
 
     private static string Build { get; } = typeof(LightCache).Module.ModuleVersionId.ToString("N");
 
+    /// <summary>
+    /// A name for what the bake of these charts reads: where each chart's triangles are and face, where its texels go,
+    /// the faces that stop light, the daylight and the lamps.
+    /// </summary>
     public static string KeyOf(
+        IReadOnlyList<Chart> charts,
         ReadOnlySpan<Facet> blockers,
         Bounds area,
         Daylight daylight,
-        IReadOnlyList<Lamp> lamps,
-        ReadOnlySpan<LightSample> samples
+        IReadOnlyList<Lamp> lamps
     )
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        hash.AppendData(MemoryMarshal.AsBytes<int>([blockers.Length, lamps.Count, samples.Length]));
+        hash.AppendData(MemoryMarshal.AsBytes<int>([charts.Count, blockers.Length, lamps.Count]));
+        var corners = new List<Vector3>();
+        foreach (var chart in charts)
+        {
+            var (x, y) = chart.PlaceInAtlas;
+            hash.AppendData(MemoryMarshal.AsBytes<int>([chart.Width, chart.Height, chart.FirstSample, x, y]));
+            corners.Clear();
+            foreach (var corner in chart.Corners)
+            {
+                corners.Add(chart.Piece.Positions[corner]);
+                corners.Add(chart.Piece.Normals[corner]);
+            }
+            hash.AppendData(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(corners)));
+        }
         hash.AppendData(MemoryMarshal.AsBytes(blockers));
-        hash.AppendData(MemoryMarshal.AsBytes(new[] { area.Min, area.Max }.AsSpan()));
-        hash.AppendData(MemoryMarshal.AsBytes(new[] { daylight }.AsSpan()));
+        hash.AppendData(MemoryMarshal.AsBytes<Vector3>([area.Min, area.Max]));
+        hash.AppendData(MemoryMarshal.AsBytes<Daylight>([daylight]));
         hash.AppendData(MemoryMarshal.AsBytes(lamps.ToArray().AsSpan()));
-        hash.AppendData(MemoryMarshal.AsBytes(samples));
         return Convert.ToHexStringLower(hash.GetHashAndReset());
     }
 
