@@ -10,12 +10,23 @@ public class Texture(int width, int height, Action<Pixel[]>? paint = null) : Ass
     /// <summary>Whether coordinates wrap; otherwise they stop at the edge.</summary>
     public bool Repeats { get; init; } = true;
 
-    public Pixel[] Pixels => field ??= Paint();
+    private Pixel[]? pixels;
+
+    public Pixel[] Pixels => pixels ??= Paint();
+
+    public bool IsPainted => pixels is not null;
 
     public int Version { get; private set; }
 
     /// <summary>Call after writing to <see cref="Pixels"/>.</summary>
     public void MarkChanged() => Version++;
+
+    /// <summary>Paints those that are not painted yet, side by side, instead of one by one as each is first drawn.</summary>
+    public static void PaintAll(IReadOnlyCollection<Texture> textures)
+    {
+        if (textures.Count(texture => !texture.IsPainted) > 1)
+            Parallel.ForEach(textures.Where(texture => !texture.IsPainted), texture => _ = texture.Pixels);
+    }
 
     private Pixel[] Paint()
     {
