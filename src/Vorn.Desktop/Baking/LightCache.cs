@@ -120,7 +120,10 @@ internal static class LightCache
             {
                 File.Delete(partial);
             }
-            catch (Exception) when (error is IOException or UnauthorizedAccessException) { }
+            catch (Exception deleting) when (deleting is IOException or UnauthorizedAccessException)
+            {
+                Log.Info($"A part of it stays in {partial}: {deleting.Message}");
+            }
         }
     }
 
