@@ -60,4 +60,29 @@ public sealed class HudTests
         range.Press(Key.Digit2, thenWait: 0.5f);
         Assert.InRange(strip.Alpha.Alpha, 0.9f, 1);
     }
+
+    [Fact]
+    public void Kills_in_quick_succession_take_the_card_in_turn_and_an_assist_joins_the_card_on_show()
+    {
+        using var match = Match.Offline();
+        var card = kv_LocalKillNotifier.Instance!.staticNotification!;
+        foreach (var victim in (string[])["Ann", "Ben", "Cy"])
+            kv_EventHandler.DispatchLocalKillEvent(new() { Killed = victim, KillMethod = "Rifle" });
+        kv_EventHandler.DispatchLocalKillAssist(new("Dee"));
+
+        List<string> shown = [card.NameText.Text];
+        Assert.Contains(kv_GameTexts.KillAssist.ToUpperInvariant(), card.ExtraText!.Text);
+        match.RunUntil(
+            () =>
+            {
+                if (card.IsShowing && card.NameText.Text != shown[^1])
+                    shown.Add(card.NameText.Text);
+                return shown.Count == 3 && !card.IsShowing;
+            },
+            within: 20.Seconds()
+        );
+
+        Assert.Equal(["Ann", "Ben", "Cy"], shown);
+        Assert.DoesNotContain(kv_GameTexts.KillAssist.ToUpperInvariant(), card.ExtraText.Text);
+    }
 }
