@@ -182,6 +182,31 @@ public sealed class TouchScenarios
     }
 
     [Fact]
+    public void A_gun_stops_firing_while_the_menu_is_open_by_the_held_button_as_by_itself()
+    {
+        using var match = Match.Online(setUp: PlayByTouch);
+        var (shooter, victim) = (match.Clients[0], match.Clients[1]);
+        shooter.AimAt(shooter.Eye + Vector3.Up + Vector3.Right);
+        victim.Teleport(shooter.Position + Seat.Player.Transform.Forward * 2);
+        match.Run(1.5f);
+
+        Input.Feed.PlaceFinger(2, Middle("Fire"));
+        match.Step(5);
+        Touch(match, Middle("Pause"));
+        Assert.True(kv_PauseMenuBase.IsMenuOpen);
+        var bullets = Gun.bulletsLeft;
+        match.Run(0.5f);
+        Assert.Equal(bullets, Gun.bulletsLeft);
+        Assert.False(Gun.isFiring);
+        Input.Feed.LiftFinger(2);
+
+        shooter.AimAt(victim);
+        match.Run(kv_MobileControlSettings.Instance.autoFireDelay * 3);
+        Assert.Equal(bullets, Gun.bulletsLeft);
+        Assert.True(victim.IsSpawned);
+    }
+
+    [Fact]
     public void Auto_fire_shoots_an_enemy_once_its_bar_is_full()
     {
         using var match = Match.Online(setUp: PlayByTouch);

@@ -6,7 +6,11 @@ public static class kv_VornMobileControl
     /// <summary>True when touch has dealt with the gun's input for this frame; otherwise the caller reads keys and pads.</summary>
     public static bool HandleWeaponFireInput(kv_Gun gun)
     {
-        var firesByItself = kv_MobileControlSettings.Instance.AutoWeaponFire && kv_AutoWeaponFire.RuntimeAutoFire;
+        // The room's menu closes the game input: a finger still on the fire button, or an enemy under the
+        // crosshair, shoots no more than the mouse does meanwhile.
+        var isOpen = kv_GameInput.IsCursorLocked;
+        var firesByItself =
+            isOpen && kv_MobileControlSettings.Instance.AutoWeaponFire && kv_AutoWeaponFire.RuntimeAutoFire;
         if (firesByItself && gun.CanFire)
             FireAutomatically(gun);
         if (!kv_UtilityHelper.isMobile)
@@ -19,7 +23,7 @@ public static class kv_VornMobileControl
         if (hub is null || !IsAutomatic(gun))
             return true;
 
-        var fires = hub.FireDown && gun.CanFire;
+        var fires = isOpen && hub.FireDown && gun.CanFire;
         if (fires)
         {
             gun.LoopFire();
