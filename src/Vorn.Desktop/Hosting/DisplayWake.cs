@@ -14,11 +14,15 @@ internal sealed class DisplayWake(DisplayWake.ISystem system) : IDisposable
     private TimeSpan? lastNudge;
     private bool isHeld;
 
-    /// <summary>What the computer offers: an X server on Linux, a power request on Windows, and nothing elsewhere.</summary>
+    /// <summary>
+    /// What the computer offers: an X server on Linux, a power request on Windows, a power assertion on macOS, and
+    /// nothing elsewhere.
+    /// </summary>
     public static DisplayWake ForThisComputer() =>
         new(
             OperatingSystem.IsLinux() ? new XServer()
             : OperatingSystem.IsWindows() ? new WindowsPower()
+            : OperatingSystem.IsMacOS() ? new MacPower()
             : new Nothing()
         );
 
@@ -136,5 +140,62 @@ internal sealed class DisplayWake(DisplayWake.ISystem system) : IDisposable
         public void Nudge() { }
 
         public void Dispose() { }
+    }
+
+    /// <summary>Holds a power assertion that keeps macOS from dimming the display for want of a user.</summary>
+    private sealed unsafe class MacPower : ISystem
+    {
+        private const string Frameworks = "/System/Library/Frameworks/";
+        private const uint Utf8 = 0x08000100;
+        private const uint AssertionOn = 255;
+
+        private uint assertion;
+
+        public void Hold(bool on)
+        {
+            if (!on)
+            {
+                Dispose();
+                return;
+            }
+            if (
+                assertion != 0
+                || !NativeLibrary.TryLoad(Frameworks + "CoreFoundation.framework/CoreFoundation", out var foundation)
+                || !NativeLibrary.TryLoad(Frameworks + "IOKit.framework/IOKit", out var kit)
+                || !NativeLibrary.TryGetExport(foundation, "CFStringCreateWithCString", out var makeText)
+                || !NativeLibrary.TryGetExport(foundation, "CFRelease", out var release)
+                || !NativeLibrary.TryGetExport(kit, "IOPMAssertionCreateWithName", out var create)
+            )
+                return;
+
+            var text = (delegate* unmanaged<nint, byte*, uint, nint>)makeText;
+            var kind = Text(text, "PreventUserIdleDisplaySleep");
+            var reason = Text(text, "A game of Vorn is on");
+            uint made;
+            if (((delegate* unmanaged<nint, uint, nint, uint*, int>)create)(kind, AssertionOn, reason, &made) == 0)
+                assertion = made;
+            ((delegate* unmanaged<nint, void>)release)(kind);
+            ((delegate* unmanaged<nint, void>)release)(reason);
+        }
+
+        public void Nudge() { }
+
+        public void Dispose()
+        {
+            if (
+                assertion != 0
+                && NativeLibrary.TryLoad(Frameworks + "IOKit.framework/IOKit", out var kit)
+                && NativeLibrary.TryGetExport(kit, "IOPMAssertionRelease", out var release)
+            )
+                ((delegate* unmanaged<uint, int>)release)(assertion);
+            assertion = 0;
+        }
+
+        private static nint Text(delegate* unmanaged<nint, byte*, uint, nint> make, string text)
+        {
+            var bytes = System.Text.Encoding.UTF8.GetBytes(text + "\0");
+            fixed (byte* start = bytes)
+                return make(0, start, Utf8);
+        }
     }
 }
