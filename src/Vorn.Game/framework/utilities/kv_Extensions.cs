@@ -59,7 +59,8 @@ public static partial class kv_Extensions
     }
 
     /// <summary>Keeps a repeated sound from seeming mechanical.</summary>
-    public static void RandomizeAudioOutput(this SoundSource source) => source.Pitch = Rng.Range(0.92f, 1.1f);
+    public static void RandomizeAudioOutput(this SoundSource source) =>
+        (source.Pitch, source.Spread) = (Rng.Range(0.92f, 1.1f), Rng.Range(0.98f, 1.25f));
 
     public static bool IsWithinRange(this Vector2 range, float value) => range.X <= value && value <= range.Y;
 

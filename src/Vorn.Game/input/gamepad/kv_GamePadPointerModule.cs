@@ -39,6 +39,7 @@ public sealed class kv_GamePadPointerModule : InputModule
         }
 
         pointer.MoveTo(shown.Position);
+        // Pushed forward, the stick scrolls a list towards its top, as the wheel turned forward does.
         var scroll = new Vector2(kv_Input.HorizontalAxis, kv_Input.VerticalAxis);
         if (scroll != Vector2.Zero)
             pointer.Scroll(scroll * NotchesPerSecond * Time.UnscaledDelta);
