@@ -100,24 +100,24 @@ public sealed class HealthScenarios
     public void A_hit_on_one_whom_another_kills_earns_an_assist_and_the_killer_none()
     {
         using var match = Match.Online(GameMode.FFA, players: 3);
-        var (helper, killer, victim) = (match.Clients[0], match.Clients[1], match.Clients[2]);
+        var (wounder, killer, victim) = (match.Clients[0], match.Clients[1], match.Clients[2]);
 
-        Hit(helper, victim.ViewId, 30);
+        Hit(wounder, victim.ViewId, 30);
         Hit(killer, victim.ViewId, 30);
         match.Run(0.3f);
         Hit(killer, victim.ViewId, 100);
         match.Run(1);
 
         Assert.Equal((1, 1), (killer.Kills, victim.Deaths));
-        Assert.Equal((1, 0), (Assists(helper), Assists(killer)));
-        Assert.Equal(kv_GameData.ScoreSettings.ScorePerKillAssist, helper.Score);
+        Assert.Equal((1, 0), (Assists(wounder), Assists(killer)));
+        Assert.Equal(kv_GameData.ScoreSettings.ScorePerKillAssist, wounder.Score);
 
-        // The hit is spent: the victim's next death earns the helper nothing.
+        // The hit is spent: the victim's next death earns the wounder nothing.
         match.RunUntil(() => victim.IsSpawned, within: 10);
         match.Run(0.5f);
         Hit(killer, victim.ViewId, 100);
         match.Run(1);
-        Assert.Equal((2, 1), (killer.Kills, Assists(helper)));
+        Assert.Equal((2, 1), (killer.Kills, Assists(wounder)));
 
         static int Assists(Client client) => client.Get(() => Network.LocalPlayer.GetAssists());
     }
