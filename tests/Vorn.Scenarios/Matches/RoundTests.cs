@@ -155,6 +155,27 @@ public class RoundTests
     }
 
     [Fact]
+    public void A_master_who_leaves_during_the_start_count_leaves_it_to_the_next_to_count_again()
+    {
+        using var match = Match.Online(
+            setUp: () =>
+                (kv_GameData.CoreSettings.useCountDownOnStart, kv_GameData.CoreSettings.CountDownTime) = (true, 6),
+            waitForSpawn: false
+        );
+        var heir = match.Clients[1];
+        match.RunUntil(() => heir.Get(() => Scenes.Find<kv_CountDown>()!.Content.IsActiveInScene), within: 5);
+        match.Run(2);
+
+        match.Drop(match.Local);
+        match.RunUntil(() => heir.Get(() => Network.LocalPlayer.IsMasterClient), within: 5);
+        Assert.Equal(RoomTimeState.Countdown, heir.Get(() => kv_MatchTimeManagerBase.Instance!.TimeState));
+
+        match.RunUntil(() => heir.Get(kv_MatchTimeManagerBase.HaveTimeStarted), within: 10.Seconds());
+        match.Run(2);
+        Assert.InRange(heir.TimeLeft, 1, heir.Get(() => kv_MatchTimeManagerBase.Instance!.RoundDuration) - 1);
+    }
+
+    [Fact]
     public void Only_the_master_sets_the_state_and_counts_down()
     {
         using var match = Match.Online();
