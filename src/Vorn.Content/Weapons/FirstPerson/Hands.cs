@@ -93,6 +93,7 @@ public static class Hands
             new(0.06f, 0.75f),
             new(0, 0.76f),
         ];
-        return mesh.Paint(Color.White).Lathe(wrist, elbow, folds, sides: 9, smooth: false).Build("Sleeve");
+        // The sleeve fills a corner of the screen, so it is round and its folds are soft, unlike the world's facets.
+        return mesh.Paint(Color.White).Lathe(wrist, elbow, folds, sides: 14).Build("Sleeve");
     }
 }
