@@ -7,11 +7,12 @@ public static class CustomizerScene
 
     private const float ChangeSeconds = 0.36f;
 
-    private static readonly Vector3 ShowPlace = new(0, 1.45f, 0);
+    // Low over the bench, which reaches out under it, so that the weapon's shadow lies on the bench close by.
+    private static readonly Vector3 ShowPlace = new(0, 1.22f, 0);
 
     public static void Build(Scene scene)
     {
-        scene.Add("Light").Add(new SceneLighting { SunAngles = new(38, 28), SunIntensity = 0.85f });
+        scene.Add("Light").Add(new SceneLighting { SunAngles = new(48, 28), SunIntensity = 0.85f });
         var camera = scene
             .Add("Camera", ShowPlace + new Vector3(-0.16f, 0.16f, -1.9f), new(6.5f, 0, 0))
             .Add(new Camera { FieldOfView = 30 });
@@ -71,7 +72,7 @@ public static class CustomizerScene
 
         Add(Surface.Concrete, Paint.Tarmac, mesh => mesh.Box(new(0, -0.1f, 0), new(10, 0.2f, 8)));
         Add(Surface.Corrugated, Paint.Slate, mesh => mesh.Box(new(0, 2, 2.1f), new(10, 4, 0.2f)));
-        Add(Surface.Planks, Paint.Brown, mesh => mesh.Box(new(0, 0.78f, 1.1f), new(5, 0.08f, 1.8f), bevel: 0.01f));
+        Add(Surface.Planks, Paint.Brown, mesh => mesh.Box(new(0, 0.78f, 0.85f), new(5, 0.08f, 2.3f), bevel: 0.01f));
         Add(Surface.Metal, Paint.Slate, mesh => mesh.Box(new(0, 2.75f, 1.5f), new(10, 0.1f, 1.2f)));
         Add(
             Surface.Metal,
