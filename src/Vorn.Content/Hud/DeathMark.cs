@@ -20,6 +20,7 @@ public static class DeathMark
                     clampBorder = 20,
                     Offset = Vector3.Up,
                     m_Color = Theme.Text.WithAlpha(0.8f),
+                    fadesNearMiddle = true,
                 }
             )
             .SceneObject;

@@ -38,6 +38,18 @@ public sealed class OverlayTests
         Assert.Equal(overlaps, other.Overlaps(square));
     }
 
+    [Theory]
+    [InlineData(0, 0, 0.25f)]
+    [InlineData(30, 0, 0.25f)]
+    [InlineData(0, -75, 0.625f)]
+    [InlineData(110, 0, 1)]
+    [InlineData(-400, 300, 1)]
+    public void A_mark_fades_as_it_nears_the_middle_of_the_screen(float x, float y, float opacity)
+    {
+        var middle = Screen.Size / 2;
+        Assert.Equal(opacity, Overlay.FadeNearMiddle(middle + new Vector2(x, y)), 3);
+    }
+
     [Fact]
     public void The_drawer_of_lowest_order_keeps_its_place_and_every_frame_starts_with_nothing_claimed()
     {

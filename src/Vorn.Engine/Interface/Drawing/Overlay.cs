@@ -20,6 +20,18 @@ public sealed class Overlay
 
     public void Draw(Rect area, Sprite sprite, Color color) => Picture.Of(sprite, null).Draw(list, BoxOf(area), color);
 
+    /// <summary>
+    /// A share of opacity, 1 away from the middle of the screen and falling to <paramref name="least"/> at it, for marks
+    /// that would otherwise crowd the aim: the middle of the screen stays clear in play.
+    /// </summary>
+    public static float FadeNearMiddle(Vector2 point, float least = 0.25f)
+    {
+        const float Clear = 40,
+            Faded = 110;
+        var distance = Vector2.Distance(point, Screen.Size / 2) / Scale;
+        return Maths.Lerp(least, 1, (distance - Clear) / (Faded - Clear));
+    }
+
     /// <summary>The pixels that a text takes on this screen, on one line.</summary>
     public static Vector2 Measure(ReadOnlySpan<char> text, TextStyle style) =>
         TextLayout.Measure(text, new TextFormat(style.FontSize, style.Bold, style.Rich, style.Alignment)) * Scale;

@@ -19,6 +19,9 @@ public sealed class kv_ClampIcon : Component, IOverlayDrawer
     public float clampBorder = 12;
     public Color m_Color = Color.White;
 
+    /// <summary>Whether the icon fades near the middle of the screen, so that it does not crowd the aim.</summary>
+    public bool fadesNearMiddle;
+
     public void SetTexture(Texture? texture) => Icon = texture;
 
     /// <summary>The icon's centre in pixels from the top left, or null when it is behind the camera.</summary>
@@ -40,7 +43,8 @@ public sealed class kv_ClampIcon : Component, IOverlayDrawer
             return;
 
         var reach = new Vector2(size * Overlay.Scale / 2);
-        overlay.Draw(Rect.Between(centre - reach, centre + reach), Icon, m_Color);
+        var color = fadesNearMiddle ? m_Color.WithAlpha(m_Color.A * Overlay.FadeNearMiddle(centre)) : m_Color;
+        overlay.Draw(Rect.Between(centre - reach, centre + reach), Icon, color);
     }
 
     protected override void OnEnabled()

@@ -74,7 +74,7 @@ public sealed class kv_NamePlateDrawer : kv_NamePlateBase, IOverlayDrawer
             overlay.Draw(
                 Area(place, new(-look.IndicatorIconSize / 2), new(look.IndicatorIconSize)),
                 look.IndicatorIcon,
-                Color.White
+                Color.White.WithAlpha(Overlay.FadeNearMiddle(place))
             );
     }
 
