@@ -50,7 +50,7 @@ internal static class ScoreboardWindow
         var title = table.AddRow("Title", spacing: 0, RowInset).Dock(Alignment.Top, TitleHeight, 3);
         var name = title.AddLabel("PLAYERS", TextRole.Heading).Wide(0).Grow();
         foreach (var column in (string[])["KILLS", "DEATHS", "ASSISTS", "SCORE"])
-            title.AddFigure(column, 10, color: Theme.Muted).Wide(FigureWidth);
+            title.AddFigure(column, Theme.SmallestText, color: Theme.Muted).Wide(FigureWidth);
         var (view, rows) = table.AddScrollList("Rows", spacing: 2);
         view.Fill(new Padding(0, TitleHeight + 3, 0, 0));
 
