@@ -63,6 +63,23 @@ public sealed class TouchTryOutTests : InstalledGame
     }
 
     [Fact]
+    public void After_a_cancel_the_stick_springs_back_to_the_place_it_was_given_back_and_not_to_the_saved_one()
+    {
+        var home = Stick.ScreenRect.Center;
+        Tap(Key.O);
+        Drag(home, home + new Vector2(-300, -100));
+        Editor.ApplyModifications();
+        Host.Step(2);
+
+        Tap(Key.O);
+        Editor.Cancel();
+        Host.Step(2);
+        Assert.Equal(home, Stick.ScreenRect.Center);
+        Drag(home, home + new Vector2(100, 100));
+        Assert.Equal(0, Vector2.Distance(home, Stick.ScreenRect.Center), 1);
+    }
+
+    [Fact]
     public void The_first_slider_change_counts_even_when_choosing_the_control_left_the_sliders_where_they_were()
     {
         Tap(Key.O);

@@ -260,6 +260,25 @@ public sealed class TouchScenarios
     }
 
     [Fact]
+    public void After_a_cancel_the_fire_button_rests_where_the_editor_put_it_back()
+    {
+        using var match = Match.Offline(setUp: PlayByTouch);
+        match.Run(1);
+        var design = Middle("Fire");
+        Touch(match, Middle("Pause"));
+        Touch(match, Seat.FindControl("LAYOUT")!.Value);
+        Touch(match, design, design + new Vector2(-150, 100));
+        Touch(match, Seat.FindControl("SAVE")!.Value);
+
+        Touch(match, Seat.FindControl("LAYOUT")!.Value);
+        Touch(match, Seat.FindControl("CANCEL")!.Value);
+        Touch(match, Seat.FindControl("RESUME")!.Value);
+        Assert.Equal(design, Middle("Fire"));
+        Touch(match, design, design + new Vector2(10, 10));
+        Assert.Equal(0, Vector2.Distance(design, Middle("Fire")), 0.5f);
+    }
+
+    [Fact]
     public void The_arrows_step_through_the_weapons_and_the_loadout_picks_one_and_closes()
     {
         using var match = Match.Offline(setUp: PlayByTouch);

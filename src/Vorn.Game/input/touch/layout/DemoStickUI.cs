@@ -20,12 +20,16 @@ public sealed class DemoStickUI : UiElement, IPointerDown, IPointerDrag
     {
         base.OnEnabled();
         kv_LayoutCustomizer.Instance?.onChangesApplied += Remember;
+
+        // A cancel puts it back where it was designed.
+        kv_LayoutCustomizer.Instance?.onClose += Remember;
     }
 
     protected override void OnDisabled()
     {
         base.OnDisabled();
         kv_LayoutCustomizer.Instance?.onChangesApplied -= Remember;
+        kv_LayoutCustomizer.Instance?.onClose -= Remember;
     }
 
     private void Remember() => defaultPos = Rect.AnchoredPosition;

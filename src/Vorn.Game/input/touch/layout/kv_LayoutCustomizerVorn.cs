@@ -9,7 +9,12 @@ public sealed class kv_LayoutCustomizerVorn : Component
         SetEditing(true);
     }
 
-    public void OnClose() => SetEditing(false);
+    // A cancel puts the controls back where they were designed, so that is where they rest from now on too.
+    public void OnClose()
+    {
+        SetEditing(false);
+        OnChangesApplied();
+    }
 
     public void OnChangesApplied() =>
         kv_TouchHelper
