@@ -8,6 +8,17 @@ public abstract class SpringLayer
 
     internal void StartReset() => (autoReset, resetProgress) = (true, 0);
 
+    /// <summary>The layer at a place in a spring's list, which grows to hold it.</summary>
+    internal static TLayer At<TLayer>(List<TLayer> layers, int layer, bool autoReset)
+        where TLayer : SpringLayer, new()
+    {
+        while (layers.Count <= layer)
+            layers.Add(new TLayer());
+        if (autoReset)
+            layers[layer].StartReset();
+        return layers[layer];
+    }
+
     internal float ShareKeptAfter(float seconds)
     {
         if (!autoReset)

@@ -49,12 +49,9 @@ public sealed class kv_Spring : Asset
             return null;
         }
 
-        while (layers.Count <= layer)
-            layers.Add(new TargetLayer());
-        layers[layer].Target = target;
-        if (autoReset)
-            layers[layer].StartReset();
-        return layers[layer];
+        var found = SpringLayer.At(layers, layer, autoReset);
+        found.Target = target;
+        return found;
     }
 
     /// <summary>Scales the authored stiffness and damping; calls do not compound.</summary>

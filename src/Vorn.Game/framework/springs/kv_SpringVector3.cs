@@ -89,12 +89,9 @@ public sealed class kv_SpringVector3 : Asset
             return null;
         }
 
-        while (layers.Count <= layer)
-            layers.Add(new TargetLayer());
-        layers[layer].Target = target;
-        if (autoReset)
-            layers[layer].StartReset();
-        return layers[layer];
+        var found = SpringLayer.At(layers, layer, autoReset);
+        found.Target = target;
+        return found;
     }
 
     /// <inheritdoc cref="kv_Spring.SetMultiplier"/>

@@ -1,7 +1,7 @@
 namespace Vorn.Addon.Customizer;
 
 /// <summary>The attachment models of one weapon, by kind.</summary>
-public sealed class CustomizerAttachments
+public sealed class CustomizerAttachments : AttachmentKinds<CustomizerModelInfo>
 {
     /// <summary>The kinds that are models, in the order of a customisation line.</summary>
     public static readonly kv_AttachType[] Kinds =
@@ -11,21 +11,6 @@ public sealed class CustomizerAttachments
         kv_AttachType.Foregrips,
         kv_AttachType.Magazine,
     ];
-
-    public List<CustomizerModelInfo> Suppressers = [];
-    public List<CustomizerModelInfo> Sights = [];
-    public List<CustomizerModelInfo> Foregrips = [];
-    public List<CustomizerModelInfo> Magazines = [];
-
-    public List<CustomizerModelInfo> this[kv_AttachType kind] =>
-        kind switch
-        {
-            kv_AttachType.Suppressers => Suppressers,
-            kv_AttachType.Sights => Sights,
-            kv_AttachType.Foregrips => Foregrips,
-            kv_AttachType.Magazine => Magazines,
-            _ => throw new ArgumentOutOfRangeException(nameof(kind)),
-        };
 
     /// <summary>Shows the chosen model of each kind, and no other.</summary>
     public void Apply(int[] ids)
