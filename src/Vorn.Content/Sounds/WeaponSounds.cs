@@ -104,14 +104,6 @@ public static class WeaponSounds
                     .Click(0.8f, 1900, at: 0.08f)
         );
 
-    public static SoundClip ShellDrop { get; } =
-        Effect(
-            "shell-drop",
-            seconds: 0.5f,
-            peak: 0.2f,
-            t => t.Ring(1, 3900, 0.14f).Ring(0.55f, 4100, 0.12f, at: 0.13f).Ring(0.3f, 3950, 0.15f, at: 0.21f)
-        );
-
     public static SoundClip Draw { get; } =
         Effect(
             "draw",
