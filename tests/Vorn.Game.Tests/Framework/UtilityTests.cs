@@ -14,6 +14,16 @@ public sealed class UtilityTests : InstalledGame
         Assert.Equal(shown, filtered);
     }
 
+    [Theory]
+    [InlineData(0, 2, "0.00 bytes")]
+    [InlineData(999, 0, "999 bytes")]
+    [InlineData(1536, 2, "1.50 KB")]
+    [InlineData(1023, 2, "1.00 KB")]
+    [InlineData(5L << 30, 1, "5.0 GB")]
+    [InlineData(-1536, 2, "-1.5 KB")]
+    public void Byte_counts_read_in_the_largest_unit_below_a_thousand(long bytes, int decimals, string shown) =>
+        Assert.Equal(shown, kv_NetworkStats.SizeSuffix(bytes, decimals));
+
     [Fact]
     public void Clock_texts_carry_and_angles_wrap_both_ways()
     {
