@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Vorn.Scenarios;
+namespace Vorn.Rig;
 
 /// <summary>
 /// Whole clients and a relay on one stepped clock. The first client shares the scenario's own statics; each other one

@@ -1,7 +1,7 @@
-namespace Vorn.Scenarios;
+namespace Vorn.Rig;
 
 /// <summary>The inside of one client: its host, and what a person at its screen can find there.</summary>
-internal static class Seat
+public static class Seat
 {
     private static HeadlessHost? host;
 

@@ -1,4 +1,4 @@
-namespace Vorn.Scenarios;
+namespace Vorn.Rig;
 
 /// <summary>A link to a relay that is not there.</summary>
 internal sealed class DeadLink : ILink

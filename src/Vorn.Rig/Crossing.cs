@@ -3,7 +3,7 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
 
-namespace Vorn.Scenarios;
+namespace Vorn.Rig;
 
 /// <summary>
 /// Carries values and lambdas from one client's assemblies to another's, field by field. What has an identity on one

@@ -2,7 +2,7 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
 
-namespace Vorn.Scenarios;
+namespace Vorn.Rig;
 
 /// <summary>One running copy of the game, with a person's hands and eyes.</summary>
 public sealed class Client
