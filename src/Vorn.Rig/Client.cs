@@ -15,7 +15,7 @@ public sealed class Client
 
     internal Client(Match match, int seat, int seed, string name, string? preferencesFile = null)
     {
-        (this.match, context, Name) = (match, ClientContext.ForSeat(seat), name);
+        (this.match, context, Name, SeatNumber) = (match, ClientContext.ForSeat(seat), name, seat);
         // Boxed, so that it goes on calling this side instead of being carried over.
         var dial = new StrongBox<Func<ILink>>(() => Link = match.Dial());
         Do(() => Seat.Open(seed, dial.Value!, preferencesFile));
@@ -23,6 +23,9 @@ public sealed class Client
     }
 
     public string Name { get; }
+
+    /// <summary>Which copy of the game's statics this client runs in.</summary>
+    internal int SeatNumber { get; }
 
     /// <summary>The host of the client in which this is read: the first one's, unless inside <see cref="Get{T}"/>.</summary>
     public static HeadlessHost Host => Seat.Host;

@@ -12,7 +12,8 @@ internal sealed class ClientContext() : AssemblyLoadContext("Client")
     // Whoever drives the clients has lambdas and statics of its own that each client runs with its own copy of.
     private static readonly Lazy<HashSet<string>> Drivers = new(() =>
         [
-            .. Home.Assemblies.Where(assembly =>
+            .. Home
+                .Assemblies.Where(assembly =>
                     assembly.GetReferencedAssemblies().Any(reference => reference.Name == "Vorn.Rig")
                 )
                 .Select(assembly => assembly.GetName().Name!),

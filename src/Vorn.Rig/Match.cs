@@ -69,6 +69,8 @@ public sealed class Match : IDisposable
 
     /// <summary>Like <see cref="Offline"/>, over the relay. The first client is the master, and teams alternate.</summary>
     /// <param name="udpPort">Plays through a relay that listens on this loopback port, in place of the one in memory.</param>
+    /// <param name="delay">Seconds that each message takes each way through the relay in memory, from the start.</param>
+    /// <param name="loss">The share of messages that the relay in memory loses, from the start.</param>
     public static Match Online(
         GameMode mode = GameMode.TDM,
         int players = 2,
@@ -78,10 +80,13 @@ public sealed class Match : IDisposable
         Action? setUp = null,
         int seed = 1,
         bool waitForSpawn = true,
-        int? udpPort = null
+        int? udpPort = null,
+        double delay = 0,
+        double loss = 0
     )
     {
         var match = new Match(setUp, seed) { udpPort = udpPort };
+        (match.Relay.Delay, match.Relay.Loss) = (delay, loss);
         var master = match.Connect();
         Network.CreateRoom(RoomName, Describe(mode, bots, map, room).ToSetup());
         match.EnterMap(master, waitForSpawn: false);
@@ -199,7 +204,7 @@ public sealed class Match : IDisposable
 
     private Client Open(string name, bool isHurried, string? preferencesFile = null)
     {
-        var client = new Client(this, seatsTaken, seed + seatsTaken, name, preferencesFile);
+        var client = new Client(this, FreeSeat(), seed + seatsTaken, name, preferencesFile);
         seatsTaken++;
         clients.Add(client);
         if (isHurried)
@@ -215,6 +220,13 @@ public sealed class Match : IDisposable
             client.Do(setUp);
         return client;
     }
+
+    // The first seat shares the scenario's statics, so it is the first client's alone. Any other that a client has
+    // quit is taken again, so that players coming and going do not each cost a copy of the game.
+    private int FreeSeat() =>
+        seatsTaken == 0
+            ? 0
+            : Enumerable.Range(1, int.MaxValue - 1).First(seat => clients.All(client => client.SeatNumber != seat));
 
     private Client Connect()
     {

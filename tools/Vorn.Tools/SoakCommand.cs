@@ -2,13 +2,15 @@ using System.CommandLine;
 using Microsoft.Extensions.Logging;
 using Vorn.Content;
 using Vorn.Net;
+using Vorn.Rig;
 using Vorn.Runtime.AI;
 
 namespace Vorn.Tools;
 
 /// <summary>
-/// Offline matches back to back on every map and mode, full of bots, with a player who presses keys at random and now
-/// and then walks out of a match. Counts what went wrong.
+/// Online matches back to back on every map and mode, with several clients, bots and a bad line (see
+/// <see cref="NetworkSoak"/>); or, offline, matches full of bots with one player who presses keys at random and now and
+/// then walks out. Counts what went wrong.
 /// </summary>
 internal static class SoakCommand
 {
@@ -26,16 +28,87 @@ internal static class SoakCommand
     private static readonly Key[] Held = [Key.W, Key.A, Key.S, Key.D, Key.MouseLeft, Key.MouseRight, Key.LeftShift];
     private static readonly Key[] Tapped = [Key.Space, Key.LeftControl, Key.R, Key.Digit1, Key.Digit2];
 
+    /// <summary>Above this the heap is not flat: a few matches' worth of garbage that a collection may leave.</summary>
+    private const double FlatHeapMb = 64;
+
     public static Command Create()
     {
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
-        var minutes = new Option<float>("--minutes") { DefaultValueFactory = _ => 10, Description = "Of game time." };
-        var command = new Command("soak", "Matches back to back, headless, with random input.") { seed, minutes };
-        command.SetAction(line => Run(line.GetValue(seed), line.GetValue(minutes)));
+        var minutes = new Option<float>("--minutes")
+        {
+            DefaultValueFactory = _ => 120,
+            Description = "Of simulated play, all matches together.",
+        };
+        var matchMinutes = new Option<float>("--match-minutes")
+        {
+            DefaultValueFactory = _ => 4,
+            Description = "The length of each online match.",
+        };
+        var clients = new Option<int>("--clients") { DefaultValueFactory = _ => 4 };
+        var offline = new Option<bool>("--offline") { Description = "One player and bots, on one device." };
+        var command = new Command(
+            "soak",
+            "Matches back to back, headless, with random input. Online by default: several whole clients and bots in "
+                + "this one process, on a relay in memory that delays each message by 100 ms and loses 5% of them. "
+                + "Players quit and join, and the master's connection is cut in every match. Time is simulated: the "
+                + "clients and the relay share a clock that is stepped as fast as the computer can, so two hours of "
+                + "play take as long as the computer needs for them. Fails on a logged error, a stuck bot, clients "
+                + "that disagree once a match is over, or a heap that grows after every map was played once."
+        )
+        {
+            seed,
+            minutes,
+            matchMinutes,
+            clients,
+            offline,
+        };
+        command.SetAction(line =>
+            line.GetValue(offline)
+                ? RunOffline(line.GetValue(seed), line.GetValue(minutes))
+                : RunOnline(
+                    line.GetValue(seed),
+                    line.GetValue(minutes),
+                    line.GetValue(matchMinutes),
+                    line.GetValue(clients)
+                )
+        );
         return command;
     }
 
-    private static int Run(int seed, float minutes)
+    private static int RunOnline(int seed, float minutes, float matchMinutes, int clients)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var soak = new NetworkSoak(seed) { Clients = clients };
+        soak.Run(
+            minutes * 60,
+            matchMinutes * 60,
+            line => Console.Error.WriteLine($"{clock.Elapsed:hh\\:mm\\:ss} {line}")
+        );
+        foreach (var (warning, count) in soak.Warnings.OrderByDescending(pair => pair.Value).Take(20))
+            Console.Error.WriteLine($"warned {count} times: {warning}");
+        foreach (var complaint in soak.Complaints.Distinct().Take(40))
+            Console.Error.WriteLine(complaint);
+        double growth = Figures.Megabytes(soak.HeapAtEnd - soak.HeapAfterFirstRound);
+        Figures.Print(
+            new
+            {
+                matches = soak.Matches,
+                simulatedMinutes = Math.Round(soak.SimulatedSeconds / 60, 1),
+                realMinutes = Math.Round(clock.Elapsed.TotalMinutes, 1),
+                joins = soak.Comings,
+                leaves = soak.Goings,
+                crashedMasters = soak.Crashes,
+                errors = soak.Errors,
+                stuckBots = soak.StuckBots,
+                disagreements = soak.Disagreements,
+                heapAfterFirstRoundMb = Figures.Megabytes(soak.HeapAfterFirstRound),
+                heapGrowthMb = growth,
+            }
+        );
+        return soak.IsClean && growth < FlatHeapMb ? 0 : 1;
+    }
+
+    private static int RunOffline(int seed, float minutes)
     {
         using var host = new HeadlessHost(seed) { RecordsSounds = false };
         var soak = new Soak(host, new Random(seed));
