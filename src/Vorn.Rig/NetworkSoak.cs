@@ -76,6 +76,7 @@ public sealed class NetworkSoak(int seed)
             report?.Invoke(
                 $"match {Matches + 1}: {mode} on map {map}, {SimulatedSeconds / 60:0.#} min played, "
                     + $"{complaints.Count - before} complaints, heap {GC.GetTotalMemory(false) / 1_000_000} MB"
+                    + string.Concat(complaints.Skip(before).Select(complaint => $"\n  {complaint}"))
             );
             // Each map's first load generates what it is made of, in every copy of the game, and keeps it.
             if (Matches == Maps - 1)
