@@ -82,7 +82,7 @@ public sealed class kv_AIShooterNetwork : kv_Behaviour, IStreamed
         }
     }
 
-    /// <summary>Shows the name plate to spectators and to living team-mates.</summary>
+    /// <summary>Shows the name plate to spectators, the fallen too, and to living team-mates.</summary>
     public void CheckNamePlate()
     {
         if (References.namePlateDrawer is not { } plate)
@@ -90,7 +90,7 @@ public sealed class kv_AIShooterNetwork : kv_Behaviour, IStreamed
         bool isWatched = kv_SpectatorModeBase.IsSpectator && kv_GameData.CoreSettings.showNameplatesOnSpectator;
         bool isFriend = kv_Vorn.LocalPlayerReferences.Exists() && Brain.IsTeamMate;
         plate.SetName(AIName);
-        plate.SetActive(!Brain.IsDeath && (isWatched || isFriend));
+        plate.SetActive(isWatched || (isFriend && !Brain.IsDeath));
     }
 
     public VornPlayer BuildPlayer(bool isAlive = true) =>
