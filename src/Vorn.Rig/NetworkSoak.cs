@@ -21,7 +21,7 @@ public sealed class NetworkSoak(int seed)
 
     private readonly Random random = new(seed);
     private readonly List<string> complaints = [];
-    private readonly Dictionary<string, int> warnings = [];
+    private readonly Dictionary<string, (int Count, string Seen)> warnings = [];
     private int joined;
 
     public int Clients { get; init; } = 4;
@@ -56,8 +56,11 @@ public sealed class NetworkSoak(int seed)
 
     public IReadOnlyList<string> Complaints => complaints;
 
-    /// <summary>Each warning that the clients logged, with how often. They fail nothing, but may point at a fault.</summary>
-    public IReadOnlyDictionary<string, int> Warnings => warnings;
+    /// <summary>
+    /// Each warning that the clients logged, with how often, and in which match by whom. They fail nothing, but may
+    /// point at a fault.
+    /// </summary>
+    public IReadOnlyDictionary<string, (int Count, string Seen)> Warnings => warnings;
 
     public bool IsClean => Errors + StuckBots + Disagreements == 0;
 
@@ -228,7 +231,10 @@ public sealed class NetworkSoak(int seed)
         foreach (var (isError, text) in client.Get(SoakProbe.NewComplaints))
         {
             if (!isError)
-                warnings[text] = warnings.GetValueOrDefault(text) + 1;
+            {
+                var (count, seen) = warnings.GetValueOrDefault(text);
+                warnings[text] = (count + 1, $"{seen}{(seen.Length > 0 ? ", " : "")}{Matches + 1}/{client.Name}");
+            }
             else
             {
                 Errors++;

@@ -84,8 +84,8 @@ internal static class SoakCommand
             matchMinutes * 60,
             line => Console.Error.WriteLine($"{clock.Elapsed:hh\\:mm\\:ss} {line}")
         );
-        foreach (var (warning, count) in soak.Warnings.OrderByDescending(pair => pair.Value).Take(20))
-            Console.Error.WriteLine($"warned {count} times: {warning}");
+        foreach (var (warning, (count, seen)) in soak.Warnings.OrderByDescending(pair => pair.Value.Count).Take(30))
+            Console.Error.WriteLine($"warned {count} times (match/client {seen}): {warning}");
         foreach (var complaint in soak.Complaints.Distinct().Take(40))
             Console.Error.WriteLine(complaint);
         double growth = Figures.Megabytes(soak.HeapAtEnd - soak.HeapAfterFirstRound);

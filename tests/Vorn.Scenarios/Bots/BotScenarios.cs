@@ -236,6 +236,20 @@ public sealed class BotScenarios
         );
     }
 
+    // Found by the soak: the master's whole list crossed a kill that the victim had told everyone of itself.
+    [Fact]
+    public void A_kill_told_by_its_victim_while_the_master_resends_the_list_counts_once_on_every_client()
+    {
+        using var match = Match.Online(players: 3, bots: true, room: room => room.maxPlayers = 6);
+        string bot = Manager.BotsStatistics[0].Name;
+
+        match.Clients[1].Do(() => kv_AIMananger.SetBotKill(bot));
+        Manager.ResetStatistics();
+        match.Run(1);
+
+        Assert.All(match.Clients, client => Assert.Equal(1, client.Get(() => Manager.GetBotStatistics(bot)!.Kills)));
+    }
+
     [Fact]
     public void A_bot_that_kills_a_team_mate_is_named_in_the_feed_but_earns_no_kill_nor_point()
     {

@@ -35,11 +35,15 @@ public sealed partial class kv_AIMananger
 
     public bool HasMasterInfo { get; private set; }
 
+    /// <summary>
+    /// Credits a bot with a kill. Off the master the kill goes to the master, which passes it on: a count that each
+    /// client changed as it heard of kills from anyone would not survive the master's whole list crossing them.
+    /// </summary>
     public static void SetBotKill(string botName)
     {
         if (Instance is not { } manager || manager.GetBotStatistics(botName) is not { } record)
             return;
-        manager.SendStat(StatCommand.Kill, botName);
+        manager.SendStat(StatCommand.Kill, botName, to: Network.IsMasterClient ? Audience.All : Audience.Master);
         kv_Vorn.RoomGameMode.SetPointToGameMode(1, GameMode.TDM, record.Team);
     }
 
@@ -109,12 +113,18 @@ public sealed partial class kv_AIMananger
         }
     }
 
-    // A kill is reported by its victim, who may be anybody.
+    // A kill is reported by its victim, who may be anybody, to the master, which tells everyone.
     [Remote]
     private void SyncBotStat(string data, int value, StatCommand cmd, bool calledFromLocal, MessageOrigin origin)
     {
-        if (calledFromLocal || (cmd != StatCommand.Kill && !origin.Sender.IsMasterClient))
+        if (calledFromLocal)
             return;
+        if (!origin.Sender.IsMasterClient)
+        {
+            if (cmd == StatCommand.Kill && Network.IsMasterClient && GetBotStatistics(data) is not null)
+                SendStat(StatCommand.Kill, data);
+            return;
+        }
 
         if (cmd is StatCommand.PlayerTookSlot or StatCommand.BotTookSlot)
             ApplySlot(BotTexts.Split(data), value);
