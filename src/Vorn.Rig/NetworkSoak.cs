@@ -21,6 +21,7 @@ public sealed class NetworkSoak(int seed)
 
     private readonly Random random = new(seed);
     private readonly List<string> complaints = [];
+    private readonly List<long> heaps = [];
     private readonly Dictionary<string, (int Count, string Seen)> warnings = [];
     private int joined;
 
@@ -50,9 +51,14 @@ public sealed class NetworkSoak(int seed)
 
     public double SimulatedSeconds { get; private set; }
 
-    /// <summary>The heap once every map has been played once, and after the last match, in bytes.</summary>
-    public long HeapAfterFirstRound { get; private set; }
-    public long HeapAtEnd { get; private set; }
+    /// <summary>
+    /// The heap after each match, in bytes. Each map's first load generates what it is made of, in every copy of the
+    /// game, and keeps it; so the heap can only be flat from the end of the first round of maps on.
+    /// </summary>
+    public IReadOnlyList<long> Heaps => heaps;
+
+    public long HeapAfterFirstRound => heaps.Count >= Maps ? heaps[Maps - 1] : 0;
+    public long HeapAtEnd => heaps.Count > 0 ? heaps[^1] : 0;
 
     public IReadOnlyList<string> Complaints => complaints;
 
@@ -76,16 +82,14 @@ public sealed class NetworkSoak(int seed)
             var (mode, map) = (Modes[(Matches + Matches / Maps) % Modes.Length], Matches % Maps);
             int before = complaints.Count;
             Play(mode, map, matchSeconds);
+            long heap = GC.GetTotalMemory(forceFullCollection: true);
+            heaps.Add(heap);
             report?.Invoke(
                 $"match {Matches + 1}: {mode} on map {map}, {SimulatedSeconds / 60:0.#} min played, "
-                    + $"{complaints.Count - before} complaints, heap {GC.GetTotalMemory(false) / 1_000_000} MB"
+                    + $"{complaints.Count - before} complaints, heap {heap / 1_000_000} MB"
                     + string.Concat(complaints.Skip(before).Select(complaint => $"\n  {complaint}"))
             );
-            // Each map's first load generates what it is made of, in every copy of the game, and keeps it.
-            if (Matches == Maps - 1)
-                HeapAfterFirstRound = GC.GetTotalMemory(forceFullCollection: true);
         }
-        HeapAtEnd = GC.GetTotalMemory(forceFullCollection: true);
     }
 
     private void Play(GameMode mode, int map, float seconds)
@@ -232,8 +236,10 @@ public sealed class NetworkSoak(int seed)
         {
             if (!isError)
             {
-                var (count, seen) = warnings.GetValueOrDefault(text);
-                warnings[text] = (count + 1, $"{seen}{(seen.Length > 0 ? ", " : "")}{Matches + 1}/{client.Name}");
+                string where = $"{Matches + 1}/{client.Name}";
+                warnings[text] = warnings.TryGetValue(text, out var known)
+                    ? (known.Count + 1, $"{known.Seen}, {where}")
+                    : (1, where);
             }
             else
             {

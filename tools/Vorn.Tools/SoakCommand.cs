@@ -102,11 +102,18 @@ internal static class SoakCommand
                 stuckBots = soak.StuckBots,
                 disagreements = soak.Disagreements,
                 heapAfterFirstRoundMb = Figures.Megabytes(soak.HeapAfterFirstRound),
+                heapLaterMb = Later(soak.Heaps, soak.Maps),
                 heapGrowthMb = growth,
             }
         );
         return soak.IsClean && growth < FlatHeapMb ? 0 : 1;
     }
+
+    /// <summary>The least and the most that the heap held after a match, once every map had been played.</summary>
+    private static double[] Later(IReadOnlyList<long> heaps, int maps) =>
+        heaps.Count > maps
+            ? [Figures.Megabytes(heaps.Skip(maps).Min()), Figures.Megabytes(heaps.Skip(maps).Max())]
+            : [];
 
     private static int RunOffline(int seed, float minutes)
     {
