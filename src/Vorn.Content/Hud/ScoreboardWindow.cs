@@ -10,7 +10,7 @@ internal static class ScoreboardWindow
     private const float TitleHeight = 40;
     private const float RowHeight = 25;
     private const float JoinHeight = 44;
-    private const float FigureWidth = 56;
+    private const float FigureWidth = 62;
 
     private static readonly Padding RowInset = new(12, 0);
 
