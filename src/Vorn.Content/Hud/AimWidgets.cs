@@ -6,7 +6,8 @@ internal static class AimWidgets
     private const float RestingSize = 30;
     private const float Stroke = 2;
 
-    private static readonly Color Outline = new(0, 0, 0, 0.45f);
+    // Dark enough that the crosshair stays visible over white paint and a bright sky.
+    private static readonly Color Outline = new(0, 0, 0, 0.75f);
 
     public static void AddTo(Component parent)
     {
