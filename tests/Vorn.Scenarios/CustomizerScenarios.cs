@@ -1,5 +1,3 @@
-using Vorn.Content;
-
 namespace Vorn.Scenarios;
 
 public sealed class CustomizerScenarios

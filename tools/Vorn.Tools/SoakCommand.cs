@@ -3,7 +3,6 @@ using Microsoft.Extensions.Logging;
 using Vorn.Content;
 using Vorn.Net;
 using Vorn.Rig;
-using Vorn.Runtime.AI;
 
 namespace Vorn.Tools;
 

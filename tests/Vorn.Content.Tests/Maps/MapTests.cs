@@ -1,4 +1,3 @@
-using Vorn.Engine;
 using static Vorn.Content.MarkerKind;
 
 namespace Vorn.Content.Tests;

@@ -1,5 +1,3 @@
-using Vorn.Engine;
-
 namespace Vorn.Content.Tests;
 
 public sealed class SoundsTests

@@ -1,5 +1,3 @@
-using Vorn.Engine;
-using Vorn.Runtime.AI;
 using static Vorn.kv_AIMananger;
 
 namespace Vorn.Game.Tests;

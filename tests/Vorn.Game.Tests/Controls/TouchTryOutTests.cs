@@ -1,4 +1,3 @@
-using Vorn.Addon.LayoutCustomizer;
 using Vorn.Content;
 using Vorn.Engine.UI;
 

@@ -1,5 +1,3 @@
-using Vorn.PlayerController;
-
 namespace Vorn.Game.Tests;
 
 public sealed class ViewTests

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Vorn.Content;
 using ValueType = Vorn.Runtime.Settings.kv_RuntimeSettingsProfile.ValueType;
 

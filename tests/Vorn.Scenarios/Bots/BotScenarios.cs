@@ -1,6 +1,3 @@
-using Vorn.Content;
-using Vorn.Runtime.AI;
-
 namespace Vorn.Scenarios;
 
 public sealed class BotScenarios

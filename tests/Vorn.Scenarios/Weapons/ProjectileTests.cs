@@ -1,4 +1,3 @@
-using Vorn.Content;
 using static Vorn.Scenarios.FiringRange;
 
 namespace Vorn.Scenarios;

@@ -1,5 +1,3 @@
-using Vorn.Runtime.Settings;
-
 namespace Vorn.InputManager;
 
 /// <summary>The rebinding window: a row for each action of the working mapping, whose slots take a new key or axis.</summary>
