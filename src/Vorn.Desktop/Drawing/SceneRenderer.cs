@@ -29,9 +29,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         moverPass = new(movers, painter, LightAt);
     }
 
-    /// <param name="pictureSize">Pixels that the scene is drawn with, before it is stretched over the screen.</param>
+    /// <param name="pictureSize">
+    /// Pixels of the chosen resolution. The scene is drawn with the quality level's share of them, and stretched over the
+    /// screen.
+    /// </param>
     public void Draw(Vector2 pictureSize, Vector2 screenSize)
     {
+        pictureSize = Vector2.Max(Vector2.Round(pictureSize * QualityProfile.Current.PictureScale), Vector2.One);
         Gl.Enable(Gl.DepthTest);
         Gl.DepthFunc(Gl.LessOrEqual);
         var main = Camera.Main;
