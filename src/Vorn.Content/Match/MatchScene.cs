@@ -3,7 +3,7 @@ namespace Vorn.Content;
 /// <summary>Everything on a map that plays by the game's rules. It loads on top of <see cref="RoomInterface"/>.</summary>
 public static class MatchScene
 {
-    public static void Register(Map map) => Scenes.Register(map.Name, map.Build, scene => Build(scene, map));
+    public static void Register(Map map) => Scenes.Register(map.Name, map.Build, scene => Build(scene, map), BakeAhead);
 
     public static void Build(Scene scene, Map map)
     {
@@ -24,6 +24,13 @@ public static class MatchScene
         Ladders.AddTo(scene, map);
         BotContent.AddTo(scene, map);
         AddAmbience(scene, map);
+    }
+
+    /// <summary>With bots, bakes the ground that they walk on beside the rest of the load, not in their first frame.</summary>
+    private static void BakeAhead(Scene scene)
+    {
+        if (kv_Network.CurrentRoom?.GetRoomInfo() is { withBots: true })
+            scene.GetAll<NavSurface>().ForEach(ground => ground.BakeAhead());
     }
 
     private static void AddServices(SceneObject services)

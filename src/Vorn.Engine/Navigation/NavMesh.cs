@@ -24,17 +24,35 @@ public sealed class NavMesh
     }
 
     /// <summary>Works out what can be walked to from <paramref name="start"/> without leaving an area.</summary>
-    public static NavMesh Bake(IEnumerable<Collider> colliders, Bounds area, Vector3 start, Walker walker)
+    public static NavMesh Bake(IEnumerable<Collider> colliders, Bounds area, Vector3 start, Walker walker) =>
+        Bake(SolidsOf(colliders, area), area, start, walker);
+
+    /// <summary>Takes the colliders as they stand now, and works out the rest on another thread.</summary>
+    public static Task<NavMesh> BakeAhead(IEnumerable<Collider> colliders, Bounds area, Vector3 start, Walker walker)
     {
-        var grid = NavGrid.Over(area);
-        var solids = new SolidColumns(grid, walker);
+        var solids = SolidsOf(colliders, area);
+        return Task.Run(() => Bake(solids, area, start, walker));
+    }
+
+    private static List<Solid> SolidsOf(IEnumerable<Collider> colliders, Bounds area)
+    {
         var corridor = new Corridor(area);
+        List<Solid> solids = [];
         foreach (var collider in colliders)
         {
             for (var cursor = 0; collider.NextPiece(corridor, ref cursor, out var piece); )
                 solids.Add(piece.Solid);
         }
-        var floors = new Floors(grid, solids, walker);
+        return solids;
+    }
+
+    private static NavMesh Bake(List<Solid> solids, Bounds area, Vector3 start, Walker walker)
+    {
+        var grid = NavGrid.Over(area);
+        var columns = new SolidColumns(grid, walker);
+        foreach (var solid in solids)
+            columns.Add(solid);
+        var floors = new Floors(grid, columns, walker);
         return new(floors, new Patchwork(floors, start));
     }
 

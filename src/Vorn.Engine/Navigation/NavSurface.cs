@@ -17,11 +17,20 @@ public sealed class NavSurface : Component
     public List<Collider> Obstacles = [];
 
     private NavMesh? mesh;
+    private Task<NavMesh>? baking;
 
     /// <summary>The mesh of the loaded scenes, if they have one.</summary>
     public static NavMesh? Current => Scenes.Find(ref instance)?.Mesh;
 
-    public NavMesh Mesh => mesh ??= NavMesh.Bake(Scenery.Concat(Obstacles), Area, Origin, Walker);
+    public NavMesh Mesh =>
+        mesh ??= baking?.GetAwaiter().GetResult() ?? NavMesh.Bake(Scenery.Concat(Obstacles), Area, Origin, Walker);
+
+    /// <summary>Starts the bake on another thread, from the colliders as they stand: for a scene that is still loading.</summary>
+    public void BakeAhead()
+    {
+        if (mesh is null)
+            baking ??= NavMesh.BakeAhead(Scenery.Concat(Obstacles), Area, Origin, Walker);
+    }
 
     private IEnumerable<Collider> Scenery =>
         SceneObject.Scene?.GetAll<Collider>().Where(collider => collider.SceneObject.IsStatic && !collider.IsTrigger)

@@ -11,8 +11,9 @@ public class Texture(int width, int height, Action<Pixel[]>? paint = null) : Ass
     public bool Repeats { get; init; } = true;
 
     private Pixel[]? pixels;
+    private Task<Pixel[]>? painting;
 
-    public Pixel[] Pixels => pixels ??= Paint();
+    public Pixel[] Pixels => pixels ??= painting?.GetAwaiter().GetResult() ?? Paint();
 
     public bool IsPainted => pixels is not null;
 
@@ -26,6 +27,14 @@ public class Texture(int width, int height, Action<Pixel[]>? paint = null) : Ass
     {
         if (textures.Count(texture => !texture.IsPainted) > 1)
             Parallel.ForEach(textures.Where(texture => !texture.IsPainted), texture => _ = texture.Pixels);
+    }
+
+    /// <summary>Starts painting on another thread, so that the frame that first shows the picture need not.</summary>
+    /// <remarks>The painting must read nothing that the game changes meanwhile.</remarks>
+    public void PaintAhead()
+    {
+        if (pixels is null)
+            painting ??= Task.Run(Paint);
     }
 
     private Pixel[] Paint()

@@ -52,9 +52,19 @@ public sealed class NavigationTests : PhysicsFixture
     [InlineData(0.5f, 1, 0, false)] // its inside
     [InlineData(1.5f, 0.2f, 0, false)] // under a low roof
     [InlineData(2.1f, 0.2f, 0, true)] // under a high one
-    public void The_mesh_holds_only_what_can_be_walked_to(float centre, float thickness, float height, bool walkable)
+    [InlineData(0.2f, 0.4f, 0.4f, true, true)] // a step, baked on another thread
+    [InlineData(1.5f, 0.2f, 0, false, true)] // a low roof, baked on another thread
+    public void The_mesh_holds_only_what_can_be_walked_to(
+        float centre,
+        float thickness,
+        float height,
+        bool walkable,
+        bool ahead = false
+    )
     {
         Block(new(0, centre, 0), new(4, thickness, 4));
+        if (ahead)
+            Scenes.Find<NavSurface>()!.BakeAhead();
         Assert.Equal(walkable, NavSurface.Sample(new(0, height, 0), 0.1f, out _));
     }
 

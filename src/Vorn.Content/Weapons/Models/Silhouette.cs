@@ -14,12 +14,13 @@ internal static class Silhouette
         var size = mesh.Bounds.Size;
         var scale = MathF.Min(MostWidth / size.Z, MostHeight / size.Y);
         var (width, height) = ((int)(size.Z * scale) + 2 * Border, (int)(size.Y * scale) + 2 * Border);
-        return new Sprite(
-            new Texture(width, height, pixels => Resolve(Draw(mesh, scale, width, height), width, pixels))
-            {
-                Repeats = false,
-            }
-        );
+        var picture = new Texture(width, height, pixels => Resolve(Draw(mesh, scale, width, height), width, pixels))
+        {
+            Repeats = false,
+        };
+        // Weapon icons are few, and the first to show them is the frame in which a player spawns.
+        picture.PaintAhead();
+        return new Sprite(picture);
     }
 
     /// <summary>The brightness of each sample, 0 where the mesh is not.</summary>
