@@ -8,9 +8,10 @@ public sealed class IconPen
     private readonly List<(Func<Vector2, float> Distance, bool Cuts)> shapes = [];
     private bool cutting;
 
-    /// <summary>The drawing is made when the pixels are first needed.</summary>
-    public static Sprite Draw(Action<IconPen> drawing, int pixels = 128) =>
-        Shade(
+    /// <summary>The drawing is painted on another thread at once, so that the first frame to show it need not wait.</summary>
+    public static Sprite Draw(Action<IconPen> drawing, int pixels = 128)
+    {
+        var icon = Shade(
             pixels,
             pixels,
             () =>
@@ -20,6 +21,9 @@ public sealed class IconPen
                 return share => 0.5f - pen.DistanceAt(share * Grid) * pixels / Grid;
             }
         );
+        icon.Texture.PaintAhead();
+        return icon;
+    }
 
     /// <summary>A white picture whose alpha is a function of the place, from (0, 0) at the top left to (1, 1).</summary>
     public static Sprite Shade(int width, int height, Func<Vector2, float> alpha) => Shade(width, height, () => alpha);

@@ -10,6 +10,8 @@ internal sealed unsafe class StaticWorld : IDisposable
     /// <summary>Metres from which a face is drawn even if it seems hidden: it is what shows through a narrow gap.</summary>
     private const float BackdropSize = 6;
 
+    private static readonly List<MeshRenderer> Unmade = [];
+
     private readonly GpuMesh mesh = new();
     private readonly ShaderFamily depthOnly = new("caster.vert", "caster.frag");
     private readonly GpuTexture lightmap = new(1, 1);
@@ -126,6 +128,7 @@ internal sealed unsafe class StaticWorld : IDisposable
 
     private static int Fingerprint()
     {
+        MakeNewMeshes();
         var sum = 0;
         for (var i = 0; i < Renderer.Live.Count; i++)
         {
@@ -133,6 +136,21 @@ internal sealed unsafe class StaticWorld : IDisposable
                 sum += HashCode.Combine(renderer, renderer.Material, renderer.Mesh, renderer.Mesh?.Version);
         }
         return sum;
+    }
+
+    /// <summary>A map's layout makes its meshes when they are first asked for, and asks for all of them at once.</summary>
+    private static void MakeNewMeshes()
+    {
+        for (var i = 0; i < Renderer.Live.Count; i++)
+        {
+            if (Renderer.Live[i] is MeshRenderer { IsWaitingToMake: true } renderer and not SkinnedRenderer)
+            {
+                if (renderer.SceneObject.IsStatic)
+                    Unmade.Add(renderer);
+            }
+        }
+        MeshRenderer.MakeAll(Unmade);
+        Unmade.Clear();
     }
 
     private void Begin()
