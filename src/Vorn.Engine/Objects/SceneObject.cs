@@ -11,6 +11,10 @@ public sealed class SceneObject : EngineObject
     public const string Untagged = "Untagged";
     public const string CopySuffix = "(Copy)";
 
+    // A destruction may destroy others from its callbacks, so each takes its own list, and hands it back when done.
+    [ThreadStatic]
+    private static Stack<List<Component>>? spareDoomedLists;
+
     private readonly List<Component> components = [];
 
     /// <summary>Makes an empty object in the active scene.</summary>
@@ -171,7 +175,9 @@ public sealed class SceneObject : EngineObject
         if (IsBeingDestroyed)
             return;
 
-        var doomed = GetAllInChildren<Component>(includeInactive: true);
+        var spares = spareDoomedLists ??= [];
+        var doomed = spares.TryPop(out var spare) ? spare : [];
+        CollectInChildren(doomed, includeInactive: true);
         foreach (var component in doomed)
             component.SceneObject.IsBeingDestroyed = true;
 
@@ -183,6 +189,8 @@ public sealed class SceneObject : EngineObject
             component.MarkDestroyed();
             component.SceneObject.IsDestroyed = true;
         }
+        doomed.Clear();
+        spares.Push(doomed);
 
         Scene?.RemoveRoot(this);
         Transform.LeaveParent();

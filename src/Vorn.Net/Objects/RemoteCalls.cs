@@ -9,16 +9,15 @@ internal static class RemoteCalls
 
     public static void Run(string name, object?[] arguments, MessageOrigin origin)
     {
-        foreach (var component in origin.View.SceneObject.Components)
+        var components = origin.View.SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             foreach (var method in MarkedIn(component.GetType())[name])
             {
                 if (Bind(method, arguments, origin) is not { } bound)
                     continue;
-                Runtime.Guard(
-                    () => method.Invoke(component, BindingFlags.DoNotWrapExceptions, null, bound, null),
-                    component
-                );
+                Invoke(method, component, bound);
                 return;
             }
         }
@@ -27,6 +26,10 @@ internal static class RemoteCalls
             origin.View
         );
     }
+
+    // Apart from the loop, so that a call pays for its closure only once it has found its method.
+    private static void Invoke(MethodInfo method, Component component, object?[] bound) =>
+        Runtime.Guard(() => method.Invoke(component, BindingFlags.DoNotWrapExceptions, null, bound, null), component);
 
     private static ILookup<string, MethodInfo> MarkedIn(Type type) =>
         Marked.TryGetValue(type, out var known)

@@ -20,7 +20,8 @@ internal static class SimBench
 
     private static int Run(int players, int seconds)
     {
-        using var host = new HeadlessHost();
+        // The game keeps no record of its sounds, and one that grew for minutes would be counted as the game's.
+        using var host = new HeadlessHost { RecordsSounds = false };
         GameContent.Install();
         kv_OfflineRoom.Launch(
             new()

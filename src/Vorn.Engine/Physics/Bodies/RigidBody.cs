@@ -8,6 +8,9 @@ public sealed class RigidBody : Component
 {
     private const float MinMass = 1e-4f;
 
+    [ThreadStatic]
+    private static List<Collider>? below;
+
     private Vector3 velocity;
     private Vector3 angularVelocity;
 
@@ -109,9 +112,17 @@ public sealed class RigidBody : Component
     /// <summary>The convex colliders that make up its shape.</summary>
     internal List<Collider> OwnColliders()
     {
-        var colliders = GetAllInChildren<Collider>();
-        colliders.RemoveAll(c => !c.Enabled || c.IsTrigger || c is TriangleCollider || c.Body != this);
-        return colliders;
+        // A ragdoll's hips see every collider of the figure, but own only a few: the rest stay in a list that is kept.
+        var all = below ??= [];
+        SceneObject.CollectInChildren(all);
+        var own = new List<Collider>();
+        foreach (var collider in all)
+        {
+            if (collider.Enabled && !collider.IsTrigger && collider is not TriangleCollider && collider.Body == this)
+                own.Add(collider);
+        }
+        all.Clear();
+        return own;
     }
 
     internal void TakeVelocities(Vector3 linear, Vector3 angular) =>

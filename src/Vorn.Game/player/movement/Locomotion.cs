@@ -71,7 +71,7 @@ internal sealed class Locomotion(kv_FirstPersonController player)
         MoveAt(moveDirection);
 
         // Or the player would cling to a ceiling until gravity had used up the jump.
-        if (Contacts.HasFlag(ContactSides.Above) && moveDirection.Y > 0)
+        if ((Contacts & ContactSides.Above) != 0 && moveDirection.Y > 0)
             moveDirection.Y = target.Y = 0;
     }
 
