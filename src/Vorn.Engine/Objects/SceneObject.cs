@@ -15,14 +15,16 @@ public sealed class SceneObject : EngineObject
     [ThreadStatic]
     private static Stack<List<Component>>? spareDoomedLists;
 
-    private readonly List<Component> components = [];
+    private readonly List<Component> components;
 
     /// <summary>Makes an empty object in the active scene.</summary>
     public SceneObject(string name)
         : this(name, Scenes.Active) { }
 
-    internal SceneObject(string name, Scene? scene)
+    /// <param name="capacity">The number of components, the transform among them, that it is to carry.</param>
+    internal SceneObject(string name, Scene? scene, int capacity = 4)
     {
+        components = new(capacity);
         Name = name;
         Transform = Attach(new Transform());
         MoveTo(scene);
@@ -60,6 +62,14 @@ public sealed class SceneObject : EngineObject
 
     /// <summary>Makes the root of a template.</summary>
     public static SceneObject NewTemplate(string name) => new(name, scene: null);
+
+    /// <summary>A template with room for as many components and children as the original that it copies.</summary>
+    internal static SceneObject NewTemplate(string name, SceneObject like)
+    {
+        var template = new SceneObject(name, scene: null, like.components.Count);
+        template.Transform.ReserveChildren(like.Transform.Children.Count);
+        return template;
+    }
 
     /// <summary>Adds a component. On an active object it is created and enabled before this returns.</summary>
     public T Add<T>(T component)

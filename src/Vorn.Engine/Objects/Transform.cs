@@ -196,6 +196,12 @@ public sealed class Transform : Component
             Rotation = Quaternion.LookRotation(point - Position, up);
     }
 
+    internal void ReserveChildren(int count)
+    {
+        if (children.Capacity < count)
+            children.Capacity = count;
+    }
+
     internal void Adopt(Transform child)
     {
         children.Add(child);

@@ -183,7 +183,12 @@ internal sealed class Room
         if (shown.Size > Limits.ListedBytes)
             throw new ProtocolException("too many listed properties");
         (properties, listed) = (all, shown);
-        return listedKeys.Any(changes.ContainsKey);
+        foreach (var key in listedKeys)
+        {
+            if (changes.ContainsKey(key))
+                return true;
+        }
+        return false;
     }
 
     private void SetAccess(Request.SetAccess access)

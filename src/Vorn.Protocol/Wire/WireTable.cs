@@ -4,16 +4,39 @@ namespace Vorn.Protocol;
 public sealed class WireTable : Dictionary<string, WireValue>
 {
     /// <summary>Roughly the bytes that the table takes in a message.</summary>
-    public int Size => this.Sum(entry => entry.Key.Length + entry.Value.Bytes.Length);
+    public int Size
+    {
+        get
+        {
+            var size = 0;
+            foreach (var (key, value) in this)
+                size += key.Length + value.Bytes.Length;
+            return size;
+        }
+    }
 
     /// <summary>Whether every expected value is held here; nil expects an absent key.</summary>
-    public bool Matches(WireTable expected) =>
-        expected.All(entry => this.GetValueOrDefault(entry.Key).Equals(entry.Value));
+    public bool Matches(WireTable expected)
+    {
+        foreach (var (key, value) in expected)
+        {
+            if (!this.GetValueOrDefault(key).Equals(value))
+                return false;
+        }
+        return true;
+    }
 
+    // The relay merges a change into a room's whole table for every score that it adds up, so this stays lean.
     public WireTable With(WireTable changes)
     {
         var merged = new WireTable();
-        foreach (var (key, value) in this.Concat(changes))
+        merged.EnsureCapacity(Count + changes.Count);
+        foreach (var (key, value) in this)
+        {
+            if (!value.IsNil)
+                merged[key] = value;
+        }
+        foreach (var (key, value) in changes)
         {
             if (value.IsNil)
                 merged.Remove(key);

@@ -9,17 +9,21 @@ internal sealed class Copier
 {
     // A soldier's copy maps thousands of parts. Growing a fresh table to that size for every copy cost more than the copy.
     [ThreadStatic]
-    private static Stack<Dictionary<object, object>>? spareTables;
+    private static Stack<Copier>? spares;
 
-    private readonly Dictionary<object, object> copies =
-        spareTables?.TryPop(out var spare) == true ? spare : new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Component> originals = [];
+
+    private Copier() { }
+
+    /// <summary>A copier for one operation, which hands it back for reuse.</summary>
+    public static Copier Take() => spares?.TryPop(out var spare) == true ? spare : new();
 
     public SceneObject CopyTree(SceneObject source)
     {
         try
         {
-            List<Component> originals = [];
-            var root = CopyStructure(source, originals);
+            var root = CopyStructure(source);
             foreach (var original in originals)
                 CopyFields(original, copies[original]);
             return root;
@@ -47,15 +51,16 @@ internal sealed class Copier
     private void Recycle()
     {
         copies.Clear();
-        (spareTables ??= []).Push(copies);
+        originals.Clear();
+        (spares ??= []).Push(this);
     }
 
     [UnsafeAccessor(UnsafeAccessorKind.Method, Name = nameof(MemberwiseClone))]
     private static extern object ShallowClone(object source);
 
-    private SceneObject CopyStructure(SceneObject source, List<Component> originals)
+    private SceneObject CopyStructure(SceneObject source)
     {
-        var copy = SceneObject.NewTemplate(source.Name);
+        var copy = SceneObject.NewTemplate(source.Name, like: source);
         (copy.Tag, copy.Layer, copy.IsStatic) = (source.Tag, source.Layer, source.IsStatic);
         copy.SetActive(source.IsActive);
         copy.Transform.SetLocalPose(source.Transform.LocalPosition, source.Transform.LocalRotation);
@@ -70,7 +75,7 @@ internal sealed class Copier
             originals.Add(components[i]);
         }
         foreach (var child in source.Transform.Children)
-            copy.Transform.Adopt(CopyStructure(child.SceneObject, originals).Transform);
+            copy.Transform.Adopt(CopyStructure(child.SceneObject).Transform);
         return copy;
     }
 

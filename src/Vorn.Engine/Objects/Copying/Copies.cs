@@ -44,11 +44,11 @@ public static class Copies
 
     /// <summary>Copies an asset with its own lists and records. Other assets that it refers to stay shared.</summary>
     public static T Copy<T>(this T source)
-        where T : Asset => (T)new Copier().CopyAsset(source);
+        where T : Asset => (T)Copier.Take().CopyAsset(source);
 
     internal static SceneObject Detached(SceneObject source, Transform? parent)
     {
-        var copy = new Copier().CopyTree(source);
+        var copy = Copier.Take().CopyTree(source);
         copy.Name += SceneObject.CopySuffix;
         parent.OrNull()?.Adopt(copy.Transform);
         return copy;

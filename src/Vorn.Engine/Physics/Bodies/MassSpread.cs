@@ -6,10 +6,12 @@ internal readonly record struct MassSpread(Vector3 Center, Quaternion Rotation, 
     // Thin limbs turn so easily that joints would shake them, so none counts as thinner than this.
     private const float MinSize = 0.25f;
 
-    public static MassSpread Of(RigidBody body)
+    public static MassSpread Of(RigidBody body) => Of(body, body.OwnColliders());
+
+    /// <param name="colliders">The body's own, as <see cref="RigidBody.OwnColliders"/> finds them.</param>
+    public static MassSpread Of(RigidBody body, List<Collider> colliders)
     {
         var (position, rotation) = (body.Transform.Position, body.Transform.Rotation);
-        var colliders = body.OwnColliders();
         var bounds = colliders.Count > 0 ? Bounds.Empty : default;
         foreach (var collider in colliders)
             bounds = bounds.Including(collider.Solid.RelativeTo(position, rotation).Bounds);

@@ -23,13 +23,14 @@ internal sealed class SimulatedBody
     private Vector3 approach;
     private bool isShownAtRest;
 
-    public SimulatedBody(RigidBody owner, World world)
+    /// <param name="colliders">The owner's own, as <see cref="RigidBody.OwnColliders"/> finds them.</param>
+    public SimulatedBody(RigidBody owner, List<Collider> colliders, World world)
     {
-        Owner = owner;
-        var spread = MassSpread.Of(owner);
+        (Owner, Colliders) = (owner, colliders);
+        var spread = MassSpread.Of(owner, colliders);
         centerOffset = owner.Transform.InverseTransformDirection(spread.Center - owner.Transform.Position);
         Native = world.CreateRigidBody();
-        foreach (var collider in owner.OwnColliders())
+        foreach (var collider in colliders)
         {
             var solid = collider.Solid.RelativeTo(spread.Center, spread.Rotation);
             Native.AddShape(new SolidShape(collider, solid), MassInertiaUpdateMode.Preserve);
@@ -51,6 +52,9 @@ internal sealed class SimulatedBody
     }
 
     public RigidBody Owner { get; }
+
+    /// <summary>Those of the owner's colliders that the solver's body is made of. A change to them admits it afresh.</summary>
+    public List<Collider> Colliders { get; }
 
     public JitterBody Native { get; }
 

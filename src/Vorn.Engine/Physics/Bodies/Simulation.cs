@@ -84,9 +84,10 @@ internal sealed class Simulation : IDisposable
     {
         foreach (var body in waiting)
         {
-            foreach (var collider in body.OwnColliders())
+            var colliders = body.OwnColliders();
+            foreach (var collider in colliders)
                 standIns.Forget(collider);
-            bodies.Add(body.Simulated = new SimulatedBody(body, world));
+            bodies.Add(body.Simulated = new SimulatedBody(body, colliders, world));
         }
 
         // Placing a transform moves its children, so they are placed after it.
@@ -110,7 +111,7 @@ internal sealed class Simulation : IDisposable
     /// <summary>An animated pose may hold an arm inside the chest. Parting the two would throw the figure about.</summary>
     private void Entangle(SimulatedBody limb)
     {
-        foreach (var own in limb.Owner.OwnColliders())
+        foreach (var own in limb.Colliders)
         {
             foreach (
                 var other in colliders.Near(
