@@ -27,9 +27,18 @@ internal static class RemoteCalls
         );
     }
 
-    // Apart from the loop, so that a call pays for its closure only once it has found its method.
-    private static void Invoke(MethodInfo method, Component component, object?[] bound) =>
-        Runtime.Guard(() => method.Invoke(component, BindingFlags.DoNotWrapExceptions, null, bound, null), component);
+    // As a frame guards its callbacks, without the closure that a guard would cost for every call.
+    private static void Invoke(MethodInfo method, Component component, object?[] bound)
+    {
+        try
+        {
+            method.Invoke(component, BindingFlags.DoNotWrapExceptions, null, bound, null);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error, component);
+        }
+    }
 
     private static ILookup<string, MethodInfo> MarkedIn(Type type) =>
         Marked.TryGetValue(type, out var known)

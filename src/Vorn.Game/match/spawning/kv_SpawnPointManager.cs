@@ -98,7 +98,14 @@ public sealed class kv_SpawnPointManager : kv_SpawnPointManagerBase
         if (living.Count == 0)
             return GetSequentialSpawnPoint(team);
 
+        // One array serves every point: a query for each allocated anew on every respawn.
+        var distances = new float[living.Count];
         return GetListOfPointsForTeam(team)
-            ?.MaxBy(point => score(living.Select(at => Vector3.DistanceSquared(at, point.Transform.Position))));
+            ?.MaxBy(point =>
+            {
+                for (var i = 0; i < living.Count; i++)
+                    distances[i] = Vector3.DistanceSquared(living[i], point.Transform.Position);
+                return score(distances);
+            });
     }
 }
