@@ -3,7 +3,10 @@ namespace Vorn.Engine;
 /// <summary>An object's place in the hierarchy and in space: left-handed, +X right, +Y up, +Z forward, in metres.</summary>
 public sealed class Transform : Component
 {
-    private readonly List<Transform> children = [];
+    // Most transforms are leaves. They share this empty list, which is only ever read, until they adopt a child.
+    private static readonly List<Transform> NoChildren = [];
+
+    private List<Transform> children = NoChildren;
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
@@ -196,14 +199,17 @@ public sealed class Transform : Component
             Rotation = Quaternion.LookRotation(point - Position, up);
     }
 
+    /// <summary>Makes room on a transform without children for as many as it is about to adopt.</summary>
     internal void ReserveChildren(int count)
     {
-        if (children.Capacity < count)
-            children.Capacity = count;
+        if (count > 0 && children == NoChildren)
+            children = new(count);
     }
 
     internal void Adopt(Transform child)
     {
+        if (children == NoChildren)
+            children = [];
         children.Add(child);
         ChildrenVersion++;
         child.Parent = this;

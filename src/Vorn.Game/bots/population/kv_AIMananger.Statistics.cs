@@ -77,7 +77,15 @@ public sealed partial class kv_AIMananger
     public static void SetBotGameState(kv_AIShooter bot, BotGameState gameState) =>
         Instance?.GetBotStatistics(bot.AIName)?.GameState = gameState;
 
-    public VornBotProperties? GetBotStatistics(string botName) => BotsStatistics.Find(record => record.Name == botName);
+    public VornBotProperties? GetBotStatistics(string botName)
+    {
+        foreach (var record in BotsStatistics)
+        {
+            if (record.Name == botName)
+                return record;
+        }
+        return null;
+    }
 
     /// <summary>Of equals, the last. Without bots, an empty record named "None".</summary>
     public VornBotProperties GetBotWithMoreKills() =>

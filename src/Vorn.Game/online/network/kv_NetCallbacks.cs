@@ -5,7 +5,24 @@ public sealed class kv_NetCallbacks : NetListener
 {
     public static event Action<NetPlayer, PropertyTable>? PlayerPropertiesUpdate;
     public static event Action<NetPlayer>? PlayerLeftRoom;
-    public static event Action<NetPlayer>? PlayerEnteredRoom;
+
+    // Every bot subscribes as it spawns and leaves as it dies. A plain event copied all its handlers for each of them.
+    private static readonly List<Action<NetPlayer>> EntryHandlers = [];
+
+    public static event Action<NetPlayer>? PlayerEnteredRoom
+    {
+        add
+        {
+            if (value is not null)
+                EntryHandlers.Add(value);
+        }
+        remove
+        {
+            if (value is not null && EntryHandlers.LastIndexOf(value) is >= 0 and var index)
+                EntryHandlers.RemoveAt(index);
+        }
+    }
+
     public static event Action? PlayerEnteredRoomNoRef;
     public static event Action<PropertyTable>? RoomPropertiesUpdate;
     public static event Action? LeftRoom;
@@ -18,7 +35,12 @@ public sealed class kv_NetCallbacks : NetListener
 
     public override void OnPlayerEnteredRoom(NetPlayer player)
     {
-        PlayerEnteredRoom?.Invoke(player);
+        // Those that a handler adds or removes are not affected until the next player enters.
+        if (EntryHandlers.Count > 0)
+        {
+            foreach (var handler in EntryHandlers.ToArray())
+                handler(player);
+        }
         PlayerEnteredRoomNoRef?.Invoke();
     }
 
