@@ -54,6 +54,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
             finisher.End(mainView, screenSize);
         }
         RestoreRaylibState(screenSize);
+        // A software renderer shades nothing until it is told to. Told now, its threads shade the scene while the
+        // interface is laid out.
+        Gl.Flush();
     }
 
     public void Dispose()

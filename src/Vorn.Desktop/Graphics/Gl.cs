@@ -206,6 +206,7 @@ internal static unsafe class Gl
         (delegate* unmanaged<uint, uint, uint, uint, void>)Find("glFramebufferRenderbuffer");
     public static readonly delegate* unmanaged<uint, uint, uint, uint, int, void> FramebufferTexture2D =
         (delegate* unmanaged<uint, uint, uint, uint, int, void>)Find("glFramebufferTexture2D");
+    public static readonly delegate* unmanaged<void> Flush = (delegate* unmanaged<void>)Find("glFlush");
     public static readonly delegate* unmanaged<uint, void> FrontFace = (delegate* unmanaged<uint, void>)Find(
         "glFrontFace"
     );
