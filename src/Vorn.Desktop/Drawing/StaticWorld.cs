@@ -143,12 +143,16 @@ internal sealed unsafe class StaticWorld : IDisposable
     {
         for (var i = 0; i < Renderer.Live.Count; i++)
         {
-            if (Renderer.Live[i] is MeshRenderer { IsWaitingToMake: true } renderer and not SkinnedRenderer)
-            {
-                if (renderer.SceneObject.IsStatic)
-                    Unmade.Add(renderer);
-            }
+            var live = Renderer.Live[i];
+            if (
+                live
+                is MeshRenderer { IsWaitingToMake: true, SceneObject.IsStatic: true } renderer
+                    and not SkinnedRenderer
+            )
+                Unmade.Add(renderer);
         }
+        if (Unmade.Count == 0)
+            return;
         MeshRenderer.MakeAll(Unmade);
         Unmade.Clear();
     }
