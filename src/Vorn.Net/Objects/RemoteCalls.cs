@@ -5,7 +5,7 @@ namespace Vorn.Net;
 /// <summary>Finds and runs the marked method that a call names, if its arguments fit.</summary>
 internal static class RemoteCalls
 {
-    private static readonly Dictionary<Type, ILookup<string, MethodInfo>> Marked = [];
+    private static readonly Dictionary<Type, Dictionary<string, Marked[]>> MarkedByType = [];
 
     public static void Run(string name, object?[] arguments, MessageOrigin origin)
     {
@@ -13,11 +13,14 @@ internal static class RemoteCalls
         for (var i = 0; i < components.Count; i++)
         {
             var component = components[i];
-            foreach (var method in MarkedIn(component.GetType())[name])
+            if (!MarkedIn(component.GetType()).TryGetValue(name, out var methods))
+                continue;
+
+            foreach (var method in methods)
             {
                 if (Bind(method, arguments, origin) is not { } bound)
                     continue;
-                Invoke(method, component, bound);
+                Invoke(method.Method, component, bound);
                 return;
             }
         }
@@ -40,12 +43,16 @@ internal static class RemoteCalls
         }
     }
 
-    private static ILookup<string, MethodInfo> MarkedIn(Type type) =>
-        Marked.TryGetValue(type, out var known)
+    private static Dictionary<string, Marked[]> MarkedIn(Type type) =>
+        MarkedByType.TryGetValue(type, out var known)
             ? known
-            : Marked[type] = MethodsOf(type)
+            : MarkedByType[type] = MethodsOf(type)
                 .Where(method => method.IsDefined(typeof(RemoteAttribute)))
-                .ToLookup(method => method.Name);
+                .GroupBy(method => method.Name)
+                .ToDictionary(
+                    group => group.Key,
+                    group => group.Select(method => new Marked(method, method.GetParameters())).ToArray()
+                );
 
     private static IEnumerable<MethodInfo> MethodsOf(Type? type) =>
         type?.GetMethods(
@@ -54,9 +61,9 @@ internal static class RemoteCalls
             .Concat(MethodsOf(type.BaseType))
         ?? [];
 
-    private static object?[]? Bind(MethodInfo method, object?[] arguments, MessageOrigin origin)
+    private static object?[]? Bind(Marked method, object?[] arguments, MessageOrigin origin)
     {
-        var parameters = method.GetParameters();
+        var parameters = method.Parameters;
         bool wantsOrigin = parameters is [.., var last] && last.ParameterType == typeof(MessageOrigin);
         object?[] bound = wantsOrigin ? [.. arguments, origin] : [.. arguments];
         if (bound.Length != parameters.Length)
@@ -73,4 +80,7 @@ internal static class RemoteCalls
 
     private static bool TakesNull(ParameterInfo parameter) =>
         new NullabilityInfoContext().Create(parameter).WriteState == NullabilityState.Nullable;
+
+    /// <summary>A method that may be called remotely, with its parameters, which reflection would copy for each call.</summary>
+    private readonly record struct Marked(MethodInfo Method, ParameterInfo[] Parameters);
 }
