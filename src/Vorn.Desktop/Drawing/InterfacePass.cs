@@ -12,7 +12,7 @@ internal sealed unsafe class InterfacePass(TextureCache textures) : IDisposable
     private readonly GpuMesh mesh = new();
     private readonly List<Vertex> vertices = [];
     private readonly List<int> indices = [];
-    private readonly HashSet<Texture> unpainted = [];
+    private readonly NewPictures newPictures = new();
 
     public void Draw(Vector2 windowSize)
     {
@@ -21,7 +21,9 @@ internal sealed unsafe class InterfacePass(TextureCache textures) : IDisposable
         if (quads.IsEmpty)
             return;
 
-        PaintNewPictures(quads);
+        foreach (ref readonly var quad in quads)
+            newPictures.Add(quad.Texture);
+        newPictures.Paint();
         if (list.Atlas.TakeChangedRows() is (var first, > 0 and var count))
             atlas.ReplaceCoverage(first, list.Atlas.Pixels.Slice(first * GlyphAtlas.Size, count * GlyphAtlas.Size));
         Upload(quads);
@@ -53,20 +55,6 @@ internal sealed unsafe class InterfacePass(TextureCache textures) : IDisposable
         shader.Dispose();
         atlas.Dispose();
         mesh.Dispose();
-    }
-
-    // A screen that opens with many pictures, such as a match's interface, would paint them one after another.
-    private void PaintNewPictures(ReadOnlySpan<UiQuad> quads)
-    {
-        foreach (ref readonly var quad in quads)
-        {
-            if (quad.Texture is { IsPainted: false } texture)
-                unpainted.Add(texture);
-        }
-        if (unpainted.Count == 0)
-            return;
-        Texture.PaintAll(unpainted);
-        unpainted.Clear();
     }
 
     private static void Clip(PixelArea area, Vector2 scale)

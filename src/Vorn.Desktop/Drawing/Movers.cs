@@ -7,7 +7,7 @@ internal sealed class Movers : IDisposable
 {
     private readonly List<Mover> all = [];
     private readonly MeshCache meshes = new();
-    private readonly HashSet<Texture> unpainted = [];
+    private readonly NewPictures newPictures = new();
 
     public ReadOnlySpan<Mover> All => CollectionsMarshal.AsSpan(all);
 
@@ -24,17 +24,10 @@ internal sealed class Movers : IDisposable
                 all.Add(new(renderer, material, bounds, Matrix4x4.Identity));
             else if (renderer is MeshRenderer { Mesh: { Indices.Length: > 0 } mesh } solid)
                 all.Add(Place(solid, mesh, material));
-            if (material.BaseMap is { IsPainted: false } baseMap)
-                unpainted.Add(baseMap);
-            if (material.DetailMap is { IsPainted: false } detailMap)
-                unpainted.Add(detailMap);
+            newPictures.Add(material.BaseMap);
+            newPictures.Add(material.DetailMap);
         }
-        // What a new life or a new weapon brings is painted side by side, not one picture after another.
-        if (unpainted.Count > 0)
-        {
-            Texture.PaintAll(unpainted);
-            unpainted.Clear();
-        }
+        newPictures.Paint();
     }
 
     /// <summary>Null for an effect, which has no mesh of its own.</summary>

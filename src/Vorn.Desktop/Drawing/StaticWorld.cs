@@ -28,6 +28,7 @@ internal sealed unsafe class StaticWorld : IDisposable
 
     public void Refresh(SceneLighting lighting, Daylight daylight)
     {
+        MakeNewMeshes();
         var state = (Fingerprint(), daylight);
         if (bakedFrom == state)
             return;
@@ -128,7 +129,6 @@ internal sealed unsafe class StaticWorld : IDisposable
 
     private static int Fingerprint()
     {
-        MakeNewMeshes();
         var sum = 0;
         for (var i = 0; i < Renderer.Live.Count; i++)
         {

@@ -25,8 +25,8 @@ public class Texture(int width, int height, Action<Pixel[]>? paint = null) : Ass
     /// <summary>Paints those that are not painted yet, side by side, instead of one by one as each is first drawn.</summary>
     public static void PaintAll(IReadOnlyCollection<Texture> textures)
     {
-        if (textures.Count(texture => !texture.IsPainted) > 1)
-            Parallel.ForEach(textures.Where(texture => !texture.IsPainted), texture => _ = texture.Pixels);
+        if (textures.Count > 1)
+            Parallel.ForEach(textures, texture => _ = texture.Pixels);
     }
 
     /// <summary>Starts painting on another thread, so that the frame that first shows the picture need not.</summary>
