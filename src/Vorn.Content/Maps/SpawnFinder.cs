@@ -15,13 +15,12 @@ internal static class SpawnFinder
     {
         var places = layout.Markers.FindAll(marker => marker.Kind is MarkerKind.Cover or MarkerKind.CrouchCover);
         places.RemoveAll(place => !layout.IsClear(place.Position + Eye - place.Forward * OpenSky, 0.5f));
-        var boxes = layout.Solids.Select(Box.Of).ToArray();
         var spawns = new List<Marker>();
         while (spawns.Count < Wanted && places.MaxBy(RoomAround) is { } place && RoomAround(place) >= LeastApart)
         {
             places.Remove(place);
-            if (spawns.TrueForAll(other => IsHidden(boxes, place.Position + Eye, other.Position + Eye)))
-                spawns.Add(new(MarkerKind.AllSpawn, place.Position, LongestView(boxes, place.Position + Eye)));
+            if (spawns.TrueForAll(other => IsHidden(layout, place.Position + Eye, other.Position + Eye)))
+                spawns.Add(new(MarkerKind.AllSpawn, place.Position, LongestView(layout, place.Position + Eye)));
         }
         layout.Markers.AddRange(spawns);
 
@@ -30,41 +29,32 @@ internal static class SpawnFinder
     }
 
     // Of equally open headings, the one towards the middle of the map wins.
-    private static Vector3 LongestView(Box[] boxes, Vector3 eye) =>
+    private static Vector3 LongestView(Layout layout, Vector3 eye) =>
         Enumerable
             .Range(0, Headings)
             .Select(step => Quaternion.Euler(0, step * 360f / Headings, 0) * Vector3.Forward)
             .MaxBy(heading =>
-                FreeLength(boxes, eye, eye + heading * FarView)
+                FreeLength(layout, eye, eye + heading * FarView)
                 - FarView / 2 * Vector3.Dot(heading, eye.Flat.Normalized)
             );
 
-    private static bool IsHidden(Box[] boxes, Vector3 from, Vector3 to) =>
-        FreeLength(boxes, from, to) < Vector3.Distance(from, to);
+    private static bool IsHidden(Layout layout, Vector3 from, Vector3 to) =>
+        FreeLength(layout, from, to) < Vector3.Distance(from, to);
 
     // Walks the line in strides as long as the distance to the nearest solid.
-    private static float FreeLength(Box[] boxes, Vector3 from, Vector3 to)
+    private static float FreeLength(Layout layout, Vector3 from, Vector3 to)
     {
         var length = Vector3.Distance(from, to);
         for (var along = 0f; along < length; )
         {
             var point = Vector3.Lerp(from, to, along / length);
             var clearance = float.MaxValue;
-            foreach (ref readonly var box in boxes.AsSpan())
-                clearance = MathF.Min(clearance, box.DistanceTo(point));
+            foreach (var solid in layout.Solids)
+                clearance = MathF.Min(clearance, solid.DistanceTo(point));
             if (clearance <= 0)
                 return along;
             along += MathF.Max(clearance, SightStep);
         }
         return length;
-    }
-
-    /// <summary>A solid with what measuring the distance to it needs worked out once, since the search asks often.</summary>
-    private readonly record struct Box(Vector3 Centre, Quaternion ToLocal, Vector3 Half)
-    {
-        public static Box Of(Solid solid) => new(solid.Centre, Quaternion.Conjugate(solid.Rotation), solid.Size / 2);
-
-        public float DistanceTo(Vector3 point) =>
-            Vector3.Max(Vector3.Abs(Vector3.Transform(point - Centre, ToLocal)) - Half, Vector3.Zero).Length();
     }
 }
