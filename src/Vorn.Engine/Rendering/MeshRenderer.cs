@@ -3,6 +3,8 @@ namespace Vorn.Engine;
 /// <summary>Draws a mesh at its transform.</summary>
 public class MeshRenderer : Renderer
 {
+    // Private, so the copier is told: a copy draws the same mesh.
+    [Copied]
     private Mesh? mesh;
 
     /// <summary>Makes the mesh when it is first asked for, so that a run without a window never pays for it.</summary>

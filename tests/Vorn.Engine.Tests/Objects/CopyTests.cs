@@ -43,6 +43,20 @@ public sealed class CopyTests : IDisposable
         Assert.Equal((1, 0), (source.Shots, copy.Shots));
     }
 
+    [Fact]
+    public void A_copied_renderer_draws_the_same_mesh_whether_it_was_given_or_made()
+    {
+        var template = SceneObject.NewTemplate("rifle");
+        var given = template.Add(new MeshRenderer { Mesh = new Mesh() });
+        var made = template.AddChild("sight").Add(new MeshRenderer { MakeMesh = () => new Mesh() });
+        _ = made.Mesh;
+
+        var copy = given.CopyObject();
+
+        Assert.Same(given.Mesh, copy.Mesh);
+        Assert.Same(made.Mesh, copy.Transform.Find("sight")!.SceneObject.Get<MeshRenderer>()!.Mesh);
+    }
+
     private sealed record Link(SceneObject Target);
 
     private sealed class Wired : Component
