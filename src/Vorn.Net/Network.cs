@@ -173,6 +173,9 @@ public static class Network
         Session = new(new(link));
         Session.Channel.Send(
             new Request.Hello(Settings.AppId, Settings.GameVersion, Limits.Clip(UserId), ForChat: false)
+            {
+                Secret = ProfileSecret.Value,
+            }
         );
     }
 

@@ -27,6 +27,9 @@ public static class Limits
     /// <summary>Characters in a name of any kind: user, room, key, method, template, channel.</summary>
     public const int NameLength = 64;
 
+    /// <summary>Bytes in the secret of a profile.</summary>
+    public const int SecretBytes = 64;
+
     /// <summary>Entries in one list of names or one property table.</summary>
     public const int ListLength = 256;
 

@@ -12,10 +12,16 @@ internal sealed class Speaker : IDisposable
     private readonly WireWriter writer = new();
     private readonly UdpLink link;
 
-    public Speaker(int port, string userId = "", int protocol = Request.ProtocolVersion)
+    public Speaker(
+        int port,
+        string userId = "",
+        int protocol = Request.ProtocolVersion,
+        bool forChat = false,
+        byte[]? secret = null
+    )
     {
         link = new UdpLink(new("127.0.0.1", port));
-        Says(new Request.Hello("test", "1", userId, ForChat: false, protocol));
+        Says(new Request.Hello("test", "1", userId, forChat, protocol, secret));
     }
 
     public List<Notice> Notices { get; } = [];

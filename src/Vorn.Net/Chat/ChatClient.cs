@@ -27,7 +27,9 @@ public sealed class ChatClient(IChatListener listener)
         if (State != ChatState.Disconnected)
             return;
         relay = new(Network.Settings.Dial(Network.Region));
-        relay.Send(new Request.Hello(appId, version, Limits.Clip(userId), ForChat: true));
+        relay.Send(
+            new Request.Hello(appId, version, Limits.Clip(userId), ForChat: true) { Secret = ProfileSecret.Value }
+        );
         Become(ChatState.Connecting);
     }
 

@@ -13,4 +13,10 @@ public enum DisconnectCause : byte
     KickedByHost,
     BadMessage,
     TooMuchTraffic,
+
+    /// <summary>A user id or nickname held control characters or line breaks.</summary>
+    NameNotAllowed,
+
+    /// <summary>Another profile is connected under this user id.</summary>
+    NameInUse,
 }

@@ -144,9 +144,10 @@ public static class NoticeCodec
 
     private static MemberSummary ReadMember(ref WireReader r) => new(r.Int(), r.Name(), r.Name(), r.Table());
 
-    private static WireWriter Friend(this WireWriter w, FriendInfo m) => w.Text(m.UserId).Bool(m.IsOnline).Text(m.Room);
+    private static WireWriter Friend(this WireWriter w, FriendInfo m) =>
+        w.Text(m.UserId).Bool(m.IsOnline).Text(m.Room).Bool(m.IsSameProfile);
 
-    private static FriendInfo ReadFriend(ref WireReader r) => new(r.Name(), r.Bool(), r.Name());
+    private static FriendInfo ReadFriend(ref WireReader r) => new(r.Name(), r.Bool(), r.Name(), r.Bool());
 
     private static WireWriter Line(this WireWriter w, ChatLine m) => w.Text(m.Sender).Value(m.Content);
 

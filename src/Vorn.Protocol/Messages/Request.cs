@@ -4,16 +4,23 @@ namespace Vorn.Protocol;
 public abstract record Request
 {
     /// <summary>Changes whenever the form of any message does.</summary>
-    public const int ProtocolVersion = 1;
+    public const int ProtocolVersion = 2;
 
-    /// <summary>The first message. Clients meet only those with the same application id and game version.</summary>
+    /// <summary>
+    /// The first message. Clients meet only those with the same application id and game version. The secret proves
+    /// that connections under one user id come from one profile; it is kept by the client and never shown.
+    /// </summary>
     public sealed record Hello(
         string AppId,
         string GameVersion,
         string UserId,
         bool ForChat,
-        int Protocol = ProtocolVersion
-    ) : Request;
+        int Protocol = ProtocolVersion,
+        byte[]? Secret = null
+    ) : Request
+    {
+        public byte[] Secret { get; init; } = Secret ?? [];
+    }
 
     /// <summary>Closes the connection behind everything sent before.</summary>
     public sealed record Goodbye : Request;

@@ -48,7 +48,8 @@ public static class RequestCodec
                 .Text(m.AppId)
                 .Text(m.GameVersion)
                 .Text(m.UserId)
-                .Bool(m.ForChat),
+                .Bool(m.ForChat)
+                .Bytes(m.Secret),
             Request.Goodbye => w.Begin(Kind.Goodbye),
             Request.AskTime m => w.Begin(Kind.AskTime).Time(m.ClientTime),
             Request.JoinLobby => w.Begin(Kind.JoinLobby),
@@ -142,6 +143,6 @@ public static class RequestCodec
     // The version comes first and is judged first, because another version's greeting may go on differently.
     private static Request.Hello ReadHello(ref WireReader r) =>
         r.Int() == Request.ProtocolVersion
-            ? new(r.Name(), r.Name(), r.Name(), r.Bool())
+            ? new(r.Name(), r.Name(), r.Name(), r.Bool(), Secret: r.Bytes(Limits.SecretBytes))
             : throw new ProtocolException("another protocol version", DisconnectCause.WrongProtocolVersion);
 }

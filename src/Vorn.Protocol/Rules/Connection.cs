@@ -24,6 +24,9 @@ public sealed class Connection
     internal Lobby? Lobby { get; set; }
     internal bool IsChat { get; set; }
     internal string UserId { get; set; } = "";
+
+    /// <summary>What proves the profile behind the user id. Never logged.</summary>
+    internal byte[] Secret { get; set; } = [];
     internal string NickName { get; set; } = "";
     internal WireTable Properties { get; set; } = [];
     internal Member? Member { get; set; }

@@ -138,6 +138,11 @@ public sealed class Hub(HubOptions options, Func<double> clock)
             case (Request.AskTime ask, _):
                 client.Send(new Notice.TimeAnswer(ask.ClientTime, clock()));
                 break;
+            case (Request.Introduce introduce, _) when !PlainText.IsPlain(introduce.NickName):
+                throw new ProtocolException(
+                    "its nickname has control characters or line breaks",
+                    DisconnectCause.NameNotAllowed
+                );
             case (Request.Kick kick, _):
                 if (client.Member?.Room.KickTarget(client, kick.Actor) is { } target)
                     Drop(target, DisconnectCause.KickedByHost, "the room's master kicked it");
@@ -151,11 +156,18 @@ public sealed class Hub(HubOptions options, Func<double> clock)
     private void Greet(Connection client, Request.Hello hello)
     {
         var key = (hello.AppId, hello.GameVersion);
+        var userId = hello.UserId.Length > 0 ? hello.UserId : Guid.NewGuid().ToString();
+        if (!PlainText.IsPlain(userId))
+            throw new ProtocolException(
+                "its user id has control characters or line breaks",
+                DisconnectCause.NameNotAllowed
+            );
+        if (lobbies.GetValueOrDefault(key)?.IsHeldByAnother(userId, hello.Secret) == true)
+            throw new ProtocolException("another profile is connected under its user id", DisconnectCause.NameInUse);
         if (!lobbies.TryGetValue(key, out var lobby))
             lobbies[key] = lobby = new(key, gate, clock);
 
-        client.UserId = hello.UserId.Length > 0 ? hello.UserId : Guid.NewGuid().ToString();
-        client.IsChat = hello.ForChat;
+        (client.UserId, client.Secret, client.IsChat) = (userId, hello.Secret, hello.ForChat);
         lobby.Add(client);
         client.Send(new Notice.Welcome(client.UserId, clock(), lobby.Counts));
     }

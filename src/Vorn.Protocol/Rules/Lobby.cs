@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+
 namespace Vorn.Protocol;
 
 /// <summary>The players, rooms and chat of one version of one game.</summary>
@@ -6,6 +8,7 @@ internal sealed class Lobby((string AppId, string GameVersion) key, PasswordGate
     private const double CountsSeconds = 5;
 
     private readonly UserDirectory players = new();
+    private readonly Dictionary<string, (byte[] Secret, int Connections)> holders = [];
     private readonly Chat chat = new();
     private readonly Dictionary<string, Room> rooms = [];
     private readonly HashSet<Connection> browsing = [];
@@ -19,8 +22,17 @@ internal sealed class Lobby((string AppId, string GameVersion) key, PasswordGate
 
     public LobbyCounts Counts => new(rooms.Count, players.Count, rooms.Values.Sum(room => room.PlayerCount));
 
+    /// <summary>
+    /// True when the user id is connected, in the game or in chat, with another secret. An id belongs to the first
+    /// profile that connects under it until its last connection ends: names are not reserved, but not shared either.
+    /// </summary>
+    public bool IsHeldByAnother(string userId, byte[] secret) =>
+        holders.TryGetValue(userId, out var holder) && !CryptographicOperations.FixedTimeEquals(holder.Secret, secret);
+
     public void Add(Connection client)
     {
+        var held = holders.GetValueOrDefault(client.UserId, (Secret: client.Secret, Connections: 0));
+        holders[client.UserId] = held with { Connections = held.Connections + 1 };
         client.Lobby = this;
         if (client.IsChat)
             chat.Add(client);
@@ -30,6 +42,11 @@ internal sealed class Lobby((string AppId, string GameVersion) key, PasswordGate
 
     public void Remove(Connection client)
     {
+        var held = holders[client.UserId];
+        if (held.Connections > 1)
+            holders[client.UserId] = held with { Connections = held.Connections - 1 };
+        else
+            holders.Remove(client.UserId);
         if (client.IsChat)
         {
             chat.Remove(client);
@@ -48,7 +65,7 @@ internal sealed class Lobby((string AppId, string GameVersion) key, PasswordGate
                 chat.Handle(client, request);
                 break;
             case Request.FindFriends find:
-                client.Send(new Notice.Friends(Array.ConvertAll(find.UserIds, Locate)));
+                client.Send(new Notice.Friends(Array.ConvertAll(find.UserIds, userId => Locate(client, userId))));
                 break;
             case Request.LeaveRoom when client.Member is not null:
                 LeaveRoom(client);
@@ -185,10 +202,13 @@ internal sealed class Lobby((string AppId, string GameVersion) key, PasswordGate
     private RoomSummary ListingOf(string name) =>
         rooms.GetValueOrDefault(name) is { IsVisible: true } room ? room.Listing : RoomSummary.Removed(name);
 
-    private FriendInfo Locate(string userId)
+    // A hidden room is named only to its own members: the lobby never hears of it, and a friend may be in it.
+    private FriendInfo Locate(Connection asker, string userId)
     {
         var clients = players[userId];
-        var seat = clients.Select(client => client.Member).FirstOrDefault(member => member is not null);
-        return new(userId, clients.Count > 0, seat?.Room.Name ?? "");
+        var room = clients.Select(client => client.Member?.Room).FirstOrDefault(room => room is not null);
+        bool isNamed = room is not null && (room.IsVisible || asker.Member?.Room == room);
+        bool isSameProfile = clients.Count > 0 && asker.Secret.Length > 0 && !IsHeldByAnother(userId, asker.Secret);
+        return new(userId, clients.Count > 0, isNamed ? room!.Name : "", isSameProfile);
     }
 }
