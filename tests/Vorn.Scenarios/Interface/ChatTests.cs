@@ -84,6 +84,27 @@ public class ChatTests
 
         static void Send(PropertyTable data) => kv_Vorn.Network.SendNetworkCall(PropertiesKeys.ChatEvent, data);
     }
+
+    [Fact]
+    public void The_new_master_is_named_with_its_tags_shown_as_typed()
+    {
+        using var match = Match.Online(players: 3);
+        var (heir, watcher) = (match.Clients[1], match.Clients[2]);
+        const string Boss = "<size=300><color=red>BOSS</color></size>";
+        heir.Do(() => kv_Network.NickName = Boss);
+        match.Run(0.3f);
+
+        match.Drop(match.Local);
+        match.Run(1);
+
+        // The line waits for the next one to be shown.
+        heir.Do(() =>
+            kv_Vorn.Network.SendNetworkCall(PropertiesKeys.ChatEvent, new() { ["target"] = 0, ["chat"] = "gg" })
+        );
+        match.Run(0.3f);
+
+        Assert.Single(watcher.ChatLines($"We have a new MasterClient: {Boss}"));
+    }
 }
 
 internal static class ChatSteps

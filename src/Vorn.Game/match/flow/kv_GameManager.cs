@@ -197,7 +197,7 @@ public sealed partial class kv_GameManager : kv_NetHelper, INetListener
     public void OnMasterClientSwitched(NetPlayer newMaster)
     {
         Log.Info($"The old masterclient left, we have a new masterclient: {newMaster.NickName}");
-        kv_RoomChatBase.Instance?.SetChatLocally($"We have a new MasterClient: {newMaster.NickName}");
+        kv_RoomChatBase.Instance?.SetChatLocally($"We have a new MasterClient: {PeerText.Line(newMaster.NickName)}");
     }
 
     public void OnDisconnected(DisconnectCause cause)

@@ -50,7 +50,7 @@ public class kv_WaitingRoomUI : kv_WaitingRoomUIBase
         if (Room is not { } room)
             return;
         var (map, goalName) = (room.GetMapInfo(), room.gameMode.GetModeInfo()?.GoalName.ToUpperInvariant());
-        RoomNameText.Text = RichText.Literal(room.roomName.ToUpperInvariant());
+        RoomNameText.Text = PeerText.Line(room.roomName).ToUpperInvariant();
         MapPreview.Sprite = map.Preview;
         MapNameText.Text = map.ShowName.ToUpperInvariant();
         GameModeText.Text = room.gameMode.GetName().ToUpperInvariant();

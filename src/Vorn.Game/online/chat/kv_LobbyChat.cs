@@ -89,10 +89,10 @@ public class kv_LobbyChat : Component, IChatListener
         selectedChannelName = name;
         // A private channel's name joins both ends; the player knows it by the other one.
         var caption = channel.Partner is { } partner ? $"@{partner}" : name;
-        ChannelText?.Text = RichText.Literal(caption.ToUpperInvariant());
+        ChannelText?.Text = PeerText.Line(caption).ToUpperInvariant();
         CurrentChannelText.Text = string.Join(
             '\n',
-            channel.Messages.Select(line => $"<b>{RichText.Literal(line.Sender)}:</b> {TextOf(line.Content)}")
+            channel.Messages.Select(line => $"<b>{PeerText.Line(line.Sender)}:</b> {TextOf(line.Content)}")
         );
         foreach (var (key, toggle) in channelToggles)
             toggle.SetQuietly(key == name);
@@ -116,7 +116,7 @@ public class kv_LobbyChat : Component, IChatListener
         if (ChannelsToJoinOnConnect.Length > 0)
             chatClient?.Subscribe(ChannelsToJoinOnConnect, HistoryLengthToFetch);
         chatClient?.SetStatus(OnlineStatus);
-        UserIdText.Text = RichText.Literal(kv_Network.NickName.ToUpperInvariant());
+        UserIdText.Text = PeerText.Line(kv_Network.NickName).ToUpperInvariant();
         ChatPanel.SceneObject.SetActive(true);
         ChatRoot.SetActive(kv_GameData.CoreSettings.UseLobbyChat);
         ChatAnimator.SetBool(ShowParameter, isShow);
@@ -204,7 +204,7 @@ public class kv_LobbyChat : Component, IChatListener
 
     // A line break would let a message pass for the next line, from anyone.
     private static string TextOf(object? message) =>
-        message is byte[] bytes ? $"({bytes.Length} bytes)" : RichText.Literal($"{message}".ReplaceLineEndings(" "));
+        message is byte[] bytes ? $"({bytes.Length} bytes)" : PeerText.Line($"{message}", Limits.ChatBytes);
 
     private void SendChatMessage(string line)
     {
@@ -236,7 +236,7 @@ public class kv_LobbyChat : Component, IChatListener
         }
         var toggle = ChannelToggleTemplate.SceneObject.Copy(ChannelToggleTemplate.Transform.Parent).Require<Toggle>();
         toggle.SceneObject.SetActive(true);
-        toggle.GetInChildren<Label>()?.Text = RichText.Literal(caption);
+        toggle.GetInChildren<Label>()?.Text = PeerText.Line(caption);
         toggle.Changed.Add(_ => ShowChannel(channel));
         channelToggles[channel] = toggle;
     }

@@ -18,7 +18,7 @@ public class kv_AddFriend : Component
 
     private void Finish(string name, bool exists)
     {
-        logText.Text = exists ? "" : $"Player '{RichText.Literal(name)}' not exist.";
+        logText.Text = exists ? "" : $"Player '{PeerText.Line(name)}' not exist.";
         (nameInput.Text, addButton.Interactable) = ("", true);
         if (!exists)
             return;

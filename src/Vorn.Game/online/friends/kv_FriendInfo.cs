@@ -50,7 +50,7 @@ public class kv_FriendInfo : kv_FriendInfoBase
     private void Show(FriendInfo friend)
     {
         cacheInfo = friend;
-        NameText.Text = RichText.Literal(friend.UserId);
+        NameText.Text = PeerText.Line(friend.UserId);
         StatusText?.Text = $"[{(friend.IsOnline ? OnlineText : OffLineText)}]";
         StatusImage.Color = friend.IsOnline ? OnlineColor : OffLineColor;
         JoinButton.SetActive(friend.IsInRoom);

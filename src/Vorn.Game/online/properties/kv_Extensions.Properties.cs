@@ -53,8 +53,8 @@ public static partial class kv_Extensions
     /// <summary>Rich text, in which the player's own words are shown literally.</summary>
     public static string NickNameAndRole(this NetPlayer player) =>
         player.Properties.TryGet<string>(PropertiesKeys.UserRole, out var role) && role.Length > 0
-            ? $"<b>{RichText.Literal(role)}</b> {RichText.Literal(player.NickName)}"
-            : RichText.Literal(player.NickName);
+            ? $"<b>{PeerText.Line(role)}</b> {PeerText.Line(player.NickName)}"
+            : PeerText.Line(player.NickName);
 
     /// <summary>The first player when nobody has scored.</summary>
     public static NetPlayer? GetPlayerWithHighestScore(this NetPlayer[] players) =>

@@ -13,5 +13,5 @@ public sealed class NickNameLabel : Component
 
     protected override void OnDisabled() => kv_EventHandler.Lobby.onPlayerNameChanged -= Refresh;
 
-    private void Refresh() => Label.Text = RichText.Literal(kv_Network.NickName);
+    private void Refresh() => Label.Text = PeerText.Line(kv_Network.NickName);
 }

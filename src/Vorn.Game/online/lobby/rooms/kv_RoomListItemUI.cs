@@ -45,7 +45,7 @@ public class kv_RoomListItemUI : kv_RoomListItemUIBase
 
     private void Show(VornRoomInfo info, int playerCount)
     {
-        RoomNameText?.Text = RichText.Literal(info.roomName);
+        RoomNameText?.Text = PeerText.Line(info.roomName);
         MapNameText?.Text = info.GetMapInfo().ShowName;
         GameModeText?.Text = info.gameMode.ToString();
         PlayersText?.Text = $"{playerCount}/{info.maxPlayers}";
