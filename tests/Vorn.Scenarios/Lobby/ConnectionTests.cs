@@ -15,7 +15,7 @@ public sealed class ConnectionTests
             {
                 ("   ", "Type a name", Key.Return),
                 (new string('x', 21), "20 characters", Key.Escape),
-                (" Ada ", "another game session", null),
+                (" Ada ", "Another player is online under this name", null),
             }
         )
         {
@@ -38,6 +38,44 @@ public sealed class ConnectionTests
         second.EnterName("Bo");
         second.Click("ROOMS");
         second.WaitFor(kv_GameTexts.NoRoomsCreated);
+        Assert.Equal(["Ada", "Bo"], match.Clients.Select(client => client.Get(() => Network.LocalPlayer.UserId)));
+        Assert.True(first.CanClick("PLAY"));
+    }
+
+    [Fact]
+    public void A_name_online_from_the_same_profile_is_refused_as_another_session()
+    {
+        using var match = MenuSteps.NewMenu();
+        var first = match.Launch("Ada", profile: "desk");
+        first.EnterName("Ada");
+        match.RunUntil(() => first.CanClick("PLAY"), within: 15.Seconds());
+        // The preferences, and the profile's secret among them, reach the file within a second.
+        match.Run(2);
+
+        var again = match.Launch("Ada again", profile: "desk");
+        again.EnterName("Ada");
+        again.WaitFor("another game session");
+        again.Click("OK");
+        match.RunUntil(() => !again.Sees("another game session"), 1, "the answer is gone");
+
+        Assert.Equal("", again.Get(() => Network.NickName));
+        Assert.True(first.CanClick("PLAY"));
+    }
+
+    [Fact]
+    public void Without_a_session_check_the_relay_refuses_a_name_that_another_profile_holds_and_says_why()
+    {
+        using var match = MenuSteps.NewMenu(() => kv_GameData.CoreSettings.verifySingleSession = false);
+        var first = match.SignIn("Ada");
+        var second = match.Launch("Second");
+
+        second.EnterName("Ada");
+        second.WaitFor(kv_GameTexts.NameInUse);
+        second.Click("OK");
+        match.RunUntil(() => !second.Sees(kv_GameTexts.NameInUse), 1, "the answer is gone");
+        second.EnterName("Bo");
+        match.RunUntil(() => second.CanClick("PLAY"), within: 15.Seconds());
+
         Assert.Equal(["Ada", "Bo"], match.Clients.Select(client => client.Get(() => Network.LocalPlayer.UserId)));
         Assert.True(first.CanClick("PLAY"));
     }

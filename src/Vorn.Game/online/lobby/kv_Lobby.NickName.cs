@@ -68,9 +68,13 @@ public partial class kv_Lobby
     {
         if (NickName.Length > 0)
             return;
-        if (friends.Exists(friend => friend.IsOnline && friend.UserId == CachePlayerName))
+        // Without accounts a name is held by whoever is online under it; the relay tells whether that is this profile.
+        if (friends.Find(friend => friend.IsOnline && friend.UserId == CachePlayerName) is { } holder)
         {
-            RefuseSecondSession();
+            if (holder.IsSameProfile)
+                RefuseSecondSession();
+            else
+                RefuseName(kv_GameTexts.NameInUse);
             return;
         }
         connectionState = LobbyConnectionState.Authenticating;
@@ -86,6 +90,7 @@ public partial class kv_Lobby
         {
             0 => "Type a name to play under.",
             > LongestName => $"A name can have {LongestName} characters at most.",
+            _ when !PlainText.IsPlain(name) => kv_GameTexts.NameNotAllowed,
             _ when kv_GameData.CoreSettings.filterProfanityWords && kv_StringUtility.ContainsProfanity(name, out _) =>
                 kv_GameTexts.NoPermittedNickName,
             _ => null,
@@ -139,17 +144,22 @@ public partial class kv_Lobby
     private void RefuseSecondSession()
     {
         Log.Info("This account has a session open.");
+        RefuseName(kv_GameTexts.AnotherSessionOpen);
+    }
+
+    /// <summary>Tells why the name cannot be used, and takes the player back to the name window.</summary>
+    private void RefuseName(string reason)
+    {
         Windows.connectionPopupMessage.SetConfirmationText("OK");
-        Windows.connectionPopupMessage.AskConfirmation(
-            "Your account has connected from another game session.",
-            GiveUp,
-            GiveUp
-        );
+        Windows.connectionPopupMessage.AskConfirmation(reason, GiveUp, GiveUp);
 
         void GiveUp()
         {
             connectionState = LobbyConnectionState.Disconnected;
             LoadingScreen?.HideIn(BriefPause, faded: true);
+            // The name has not been proven, so the next try checks it again.
+            if (kv_GameData.CoreSettings.verifySingleSession)
+                NickName = "";
             SignOut();
         }
     }

@@ -156,6 +156,8 @@ public partial class kv_Lobby : kv_NetHelper, INetListener
         ForgetEntry();
         if (cause == DisconnectCause.KickedByHost)
             ComeBackAfterKick();
+        else if (cause is DisconnectCause.NameInUse or DisconnectCause.NameNotAllowed)
+            RefuseName(cause == DisconnectCause.NameInUse ? kv_GameTexts.NameInUse : kv_GameTexts.NameNotAllowed);
         else if (cause != DisconnectCause.Requested)
             OfferRetry(cause);
         else if (quittingApp)
