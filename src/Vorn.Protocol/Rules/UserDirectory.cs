@@ -1,6 +1,6 @@
 namespace Vorn.Protocol;
 
-/// <summary>Connections by user id. Nothing proves an id, so several connections may claim the same one.</summary>
+/// <summary>Connections by user id. One profile may have several under the same id.</summary>
 internal sealed class UserDirectory
 {
     private readonly Dictionary<string, List<Connection>> byId = [];

@@ -15,7 +15,7 @@ public sealed class ConnectionTests
             {
                 ("   ", "Type a name", Key.Return),
                 (new string('x', 21), "20 characters", Key.Escape),
-                (" Ada ", "Another player is online under this name", null),
+                (" Ada ", "from another copy of the game", null),
             }
         )
         {
@@ -136,6 +136,38 @@ public sealed class ConnectionTests
         player.Click("ROOMS");
 
         Assert.Equal((last.Identifier.ToString(), true), (Network.Region, Network.InLobby));
+    }
+
+    [Fact]
+    public void A_stranger_in_the_lobby_chat_shows_as_plain_text_and_no_control_character_reaches_the_screen()
+    {
+        using var match = MenuSteps.NewMenu();
+        var ada = match.SignIn("Ada");
+        ada.WaitFor("Ada: says 'hi'.");
+
+        using var stranger = match.Relay.Connect();
+        var writer = new WireWriter();
+        var line = new WireValue(MessagePack.MessagePackSerializer.Serialize("hi\a \u202Emirrored\u001b[2J\0"));
+        foreach (
+            var request in new Request[]
+            {
+                new Request.Hello(
+                    Network.Settings.ChatAppId,
+                    kv_GameData.CoreSettings.GameVersion,
+                    "<b>Bo</b>",
+                    ForChat: true
+                ),
+                new Request.Subscribe(["Lobby"], 0),
+                new Request.Publish("Lobby", line),
+            }
+        )
+            stranger.Send(writer.Encode(request), reliable: true);
+
+        ada.WaitFor("<b>Bo</b>: hi mirrored[2J");
+        Assert.DoesNotContain(
+            ada.Texts,
+            text => text.Any(character => PlainText.IsUnsafe(character) && character != '\n')
+        );
     }
 
     [Fact]
