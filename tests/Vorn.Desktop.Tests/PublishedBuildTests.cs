@@ -9,7 +9,7 @@ public sealed class PublishedBuildTests
     [Fact]
     public void The_self_contained_linux_build_opens_its_menu_from_another_folder_with_its_own_light_and_signs_in()
     {
-        var program = Path.Combine(RepositoryRoot(), "artifacts", "publish", "vorn-linux-x64", "Vorn.Desktop");
+        var program = Path.Combine(Repository.Artifacts, "publish", "vorn-linux-x64", "Vorn.Desktop");
         Assert.True(File.Exists(program), $"There is no {program}: make it with scripts/publish.sh linux-x64.");
 
         using var display = new VirtualDisplay();
@@ -39,15 +39,5 @@ public sealed class PublishedBuildTests
         // The menu's light came with the build, baked as the window would have baked it.
         Assert.Contains("with the light kept from before", log);
         Assert.DoesNotMatch(new Regex(@"^\S+ (Warning|Error|Critical):", RegexOptions.Multiline), log);
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "Vorn.slnx")))
-                return folder.FullName;
-        }
-        throw new DirectoryNotFoundException("The test runs outside the repository.");
     }
 }

@@ -68,6 +68,11 @@ internal sealed class VirtualDisplay : IDisposable
     public Process StartProgram(string program, params (string Name, string Value)[] variables) =>
         Launch(new(program) { WorkingDirectory = folder.FullName }, variables);
 
+    /// <summary>Runs a program of this build, such as the tools, with the profile folder as its current one.</summary>
+    /// <param name="assembly">Its main file, a <c>.dll</c>.</param>
+    public Process StartAssembly(string assembly, params string[] arguments) =>
+        Launch(new("dotnet", [assembly, .. arguments]) { WorkingDirectory = folder.FullName }, []);
+
     /// <summary>The profile folder.</summary>
     public string Folder => folder.FullName;
 

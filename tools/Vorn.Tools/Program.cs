@@ -8,6 +8,7 @@ var root = new RootCommand("Tools for the developers of Vorn.");
 root.Add(BakeCommand.Create());
 root.Add(CheckCommand.Create());
 root.Add(ShotsCommand.Create());
+root.Add(ShotsCommand.CreatePictures());
 root.Add(BenchCommand.Create());
 root.Add(SoakCommand.Create());
 return root.Parse(args).Invoke();

@@ -12,18 +12,53 @@ internal static class ShotsCommand
     public static Command Create()
     {
         var folder = new Argument<DirectoryInfo>("folder");
-        var only = new Option<string>("--only")
+        var command = new Command("shots", "Writes a PNG of every shot.") { folder, Only, Size };
+        command.SetAction(line =>
+            Run(
+                line.GetRequiredValue(folder),
+                Shots,
+                line.GetValue(Only),
+                line.GetValue(Size),
+                seed: null,
+                Screenshot.Save
+            )
+        );
+        return command;
+    }
+
+    /// <summary>The pictures that the window tests compare with those kept in the repository.</summary>
+    public static Command CreatePictures()
+    {
+        var folder = new Argument<DirectoryInfo>("folder");
+        var command = new Command("pictures", "Writes a PNG of every picture that the window tests compare.")
+        {
+            folder,
+            Only,
+            Size,
+        };
+        command.SetAction(line =>
+        {
+            WindowMatch.LoadingFrame = 1f / 60;
+            return Run(
+                line.GetRequiredValue(folder),
+                PictureShots.All,
+                line.GetValue(Only),
+                line.GetValue(Size) ?? PictureShots.Size,
+                PictureShots.Seed,
+                CompactPng.Save
+            );
+        });
+        return command;
+    }
+
+    private static Option<string> Only { get; } =
+        new("--only")
         {
             Description = "Takes just the shots whose names contain this, or any of several split by commas.",
         };
-        var size = new Option<string>("--size")
-        {
-            Description = "Takes the shots in a window of this size, such as 1920x1080.",
-        };
-        var command = new Command("shots", "Writes a PNG of every shot.") { folder, only, size };
-        command.SetAction(line => Run(line.GetRequiredValue(folder), line.GetValue(only) ?? "", line.GetValue(size)));
-        return command;
-    }
+
+    private static Option<string> Size { get; } =
+        new("--size") { Description = "Takes the shots in a window of this size, such as 1920x1080." };
 
     /// <summary>Each shot is a name and what sets it up. Add yours here.</summary>
     private static IEnumerable<(string Name, Action SetUp)> Shots(DesktopHost host)
@@ -57,7 +92,7 @@ internal static class ShotsCommand
             host.Frame(1f / FramesASecond);
     }
 
-    private static void Show(Map map, Marker view)
+    public static void Show(Map map, Marker view)
     {
         const string Name = "Viewpoint";
         Scenes.Register(
@@ -75,7 +110,15 @@ internal static class ShotsCommand
         Show(Map.Yard, Map.Yard.Markers(MarkerKind.Viewpoint).First());
     }
 
-    private static int Run(DirectoryInfo folder, string only, string? size)
+    /// <param name="seed">Where chance starts before each shot; without it, anywhere.</param>
+    private static int Run(
+        DirectoryInfo folder,
+        Func<DesktopHost, IEnumerable<(string Name, Action SetUp)>> shots,
+        string? only,
+        string? size,
+        int? seed,
+        Action<Texture, string> save
+    )
     {
         folder.Create();
         using var host = new DesktopHost([]);
@@ -86,9 +129,11 @@ internal static class ShotsCommand
             host.Frame(1 / 60f);
         }
         var written = 0;
-        var wanted = only.Split(',', StringSplitOptions.TrimEntries);
-        foreach (var (name, setUp) in Shots(host).Where(shot => wanted.Any(shot.Name.Contains)))
+        var wanted = (only ?? "").Split(',', StringSplitOptions.TrimEntries);
+        foreach (var (name, setUp) in shots(host).Where(shot => wanted.Any(shot.Name.Contains)))
         {
+            if (seed is { } start)
+                Rng.Seed(start);
             setUp();
             for (var i = 0; i < SettlingFrames; i++)
                 host.Frame(1 / 60f);
@@ -96,7 +141,7 @@ internal static class ShotsCommand
             Texture? picture = null;
             FrameCapture.Request(taken => picture = taken);
             host.Frame(1 / 60f);
-            Screenshot.Save(
+            save(
                 picture ?? throw new InvalidOperationException("No frame was drawn."),
                 Path.Combine(folder.FullName, $"{name}.png")
             );

@@ -29,7 +29,7 @@ internal static class SoldierShots
         yield return ("legs-on-a-ladder", () => AtLadder(host, climb: true));
     }
 
-    private enum Stance
+    public enum Stance
     {
         Standing,
         Running,
@@ -38,10 +38,14 @@ internal static class SoldierShots
         Dead,
     }
 
-    private static void Portrait(DesktopHost host, Stance stance)
+    /// <param name="alone">
+    /// Whether the soldier stands alone on the first spawn point of the map, so that nothing that differs from one
+    /// match to the next comes into the picture.
+    /// </param>
+    public static void Portrait(DesktopHost host, Stance stance, bool alone = false)
     {
         var bots = StillMatch(host);
-        var (model, heading) = FindRoom(bots);
+        var (model, heading) = alone ? Alone(bots) : FindRoom(bots);
         foreach (var canvas in Scenes.FindAll<Canvas>())
             canvas.Enabled = false;
 
@@ -123,7 +127,7 @@ internal static class SoldierShots
         };
 
     /// <summary>A match after its countdown, in which no bot moves or shoots.</summary>
-    private static List<kv_AIShooterAgent> StillMatch(DesktopHost host)
+    public static List<kv_AIShooterAgent> StillMatch(DesktopHost host)
     {
         WindowMatch.Enter(host, map: 0);
         for (var frame = 0; kv_MatchTimeManagerBase.Instance is { TimeState: RoomTimeState.Countdown }; frame++)
@@ -159,6 +163,15 @@ internal static class SoldierShots
             }
         }
         return (bots[0], Quaternion.Identity);
+    }
+
+    private static (kv_AIShooterAgent Bot, Quaternion Heading) Alone(List<kv_AIShooterAgent> bots)
+    {
+        var spot = Vorn.Content.Map.Yard.Markers(Vorn.Content.MarkerKind.Team1Spawn).First();
+        foreach (var other in bots.Skip(1))
+            other.SceneObject.SetActive(false);
+        bots[0].Agent.Warp(spot.Position);
+        return (bots[0], spot.Rotation);
     }
 
     // Across the picture, so that the runner stays in it.

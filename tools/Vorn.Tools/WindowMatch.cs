@@ -7,6 +7,12 @@ internal static class WindowMatch
 {
     private const int MostLoadingFrames = 3000;
 
+    /// <summary>
+    /// The game time that a frame of the loading takes: without it, the time that really passes, so that what starts
+    /// with the match, such as a soldier's idle motion, starts at another moment in each run.
+    /// </summary>
+    public static float? LoadingFrame { get; set; }
+
     /// <summary>Returns once the local player stands on the map.</summary>
     public static void Enter(
         DesktopHost host,
@@ -32,7 +38,7 @@ internal static class WindowMatch
         {
             if (frame == MostLoadingFrames)
                 throw new TimeoutException("The player never spawned.");
-            host.Frame();
+            host.Frame(LoadingFrame);
         }
     }
 }
