@@ -13,7 +13,7 @@ internal sealed class ProjectileCommands
 
     public void Remove(string uniqueName) => genericItems.Remove(uniqueName);
 
-    public void OnItemEvent(PropertyTable data)
+    public void OnItemEvent(PropertyTable data, NetPlayer sender)
     {
         if (!data.TryGet("c", out byte command))
             return;
@@ -21,7 +21,7 @@ internal sealed class ProjectileCommands
         switch (command)
         {
             case Detonation:
-                OnSyncDetonation(data);
+                OnSyncDetonation(data, sender);
                 break;
             case Destruction:
                 Find(data)?.DestroyProjectile(false);
@@ -35,13 +35,17 @@ internal sealed class ProjectileCommands
         }
     }
 
-    private void OnSyncDetonation(PropertyTable data)
+    private void OnSyncDetonation(PropertyTable data, NetPlayer sender)
     {
         if (
-            data.TryGetPoint(1, out var position)
-            && data.TryGet(2, out Quaternion rotation)
-            && data.TryGet<BulletData>(3, out var bullet)
+            !data.TryGetPoint(1, out var position)
+            || !data.TryGet(2, out Quaternion rotation)
+            || !data.TryGet<BulletData>(3, out var bullet)
         )
+            return;
+        if (Ignored.IsSomeoneElses(bullet.ActorViewID, sender))
+            Ignored.From(sender, "a detonation", "it names a shooter other than the sender");
+        else
             Find(data)?.Detonate(position, rotation, bullet, false);
     }
 
