@@ -108,8 +108,10 @@ public sealed class ProjectileTests
         var copy = NetObjects.Find(victim.ViewId)!.Require<kv_PlayerReferences>();
         range.Player.AimAt(copy.GetBodyHitbox(HumanBone.Head)!.hitBoxInfo.collider!.Bounds.Center);
         range.Match.Step(2);
+        // Light enough that five times it, the head's share, leaves the victim alive to count.
+        Gun.Info.Damage = 12;
         range.Press(Key.MouseLeft, thenWait: 0.4f);
-        Assert.Equal((100 - (int)(Gun.Damage * 2.5f), 100), (victim.Health, range.Player.Health));
+        Assert.Equal((100 - Gun.Damage * 5, 100), (victim.Health, range.Player.Health));
         Assert.Empty(range.Player.Complaints);
 
         // The victim hears a shot's impact, not the groan of a fall or a burn.

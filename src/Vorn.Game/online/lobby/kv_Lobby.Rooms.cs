@@ -4,6 +4,7 @@ namespace Vorn;
 public partial class kv_Lobby
 {
     private const float SeekSeconds = 3;
+
     private bool isSeekingMatch;
 
     // A room asked for by name, whose answer the lobby waits for under its busy cover. The relay may take seconds
