@@ -35,6 +35,65 @@ public sealed class ForgedSenderTests
         match.Run(0.5f);
         Assert.Contains($"{self}>{target}", honest.Get(Forgeries.Seen));
     }
+
+    [Fact]
+    public void A_bot_or_a_crate_destroyed_in_another_players_name_earns_him_nothing()
+    {
+        using var relay = new RelayServer(new(IPAddress.Loopback, 0), new(), NullLogger.Instance);
+        using var match = Match.Online(GameMode.FFA, players: 3, bots: true, map: 1, udpPort: relay.Port);
+        var (honest, forger) = (match.Clients[1], match.Clients[2]);
+        var (view, self) = (honest.ViewId, forger.Name);
+        var bot = Scenes.FindAll<kv_AIShooter>().First(bot => !bot.IsDeath).View!.ViewId;
+        var crate = Scenes.FindAll<kv_ObjectHealth>()[0].Require<NetView>().ViewId;
+        match.Run(1);
+
+        var heard = honest.Complaints.Length;
+        forger.Do(() =>
+        {
+            var hit = new DamageData
+            {
+                Damage = 500,
+                ActorViewID = view,
+                VornActor = kv_GameManager.Instance!.GetVornActor(view),
+            };
+            NetObjects.Find(bot)!.Call("RpcDoDamage", Audience.All, hit);
+            NetObjects.Find(crate)!.Call("ObjectHealthEvent", Audience.All, 0, 500, view);
+        });
+        match.Run(1);
+
+        Assert.Equal((0, 0), (honest.Kills, honest.Score));
+        Assert.Equal(2, honest.Complaints.Skip(heard).Count(line => line.StartsWith("Ignored") && line.Contains(self)));
+    }
+
+    [Fact]
+    public void A_flag_that_a_player_says_another_has_taken_stays_where_it_is()
+    {
+        using var relay = new RelayServer(new(IPAddress.Loopback, 0), new(), NullLogger.Instance);
+        using var match = Match.Online(GameMode.CTF, players: 3, udpPort: relay.Port);
+        var (honest, forger) = (match.Clients[1], match.Clients[2]);
+        var (view, self, flagTeam) = (honest.ViewId, forger.Name, forger.Team);
+        Assert.NotEqual(flagTeam, honest.Team);
+        match.Run(2);
+
+        var heard = honest.Complaints.Length;
+        forger.Do(() =>
+            kv_Network.SendNetworkEvent(
+                PropertiesKeys.CaptureOfFlagMode,
+                new()
+                {
+                    ["cmd"] = 0,
+                    ["state"] = kv_FlagPoint.FlagState.PickUp,
+                    ["team"] = flagTeam,
+                    ["player"] = Network.LocalPlayer,
+                    ["viewID"] = view,
+                }
+            )
+        );
+        match.Run(1);
+
+        Assert.False(honest.Get(() => kv_CaptureOfFlag.Instance!.GetFlag(flagTeam).IsCarried));
+        Assert.Contains(honest.Complaints.Skip(heard), line => line.StartsWith("Ignored") && line.Contains(self));
+    }
 }
 
 /// <summary>Messages that name players whom their sender may not speak for, and what a receiver shows of them.</summary>
