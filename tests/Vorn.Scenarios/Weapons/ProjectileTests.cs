@@ -134,6 +134,42 @@ public sealed class ProjectileTests
         Assert.All(range.Match.Clients, client => Assert.Single(client.Get(Blasts)));
     }
 
+    [Fact]
+    public void A_detonation_that_another_player_sends_in_the_throwers_name_is_ignored()
+    {
+        using var range = new FiringRange(Grenade, players: 2);
+        range.Press(Key.MouseLeft, thenWait: 0.8f);
+        var (grenade, thrower) = (Assert.Single(Scenes.FindAll<kv_Projectile>()).Name, range.Player.ViewId);
+        var forged = Stand + Vector3.Forward * 20;
+
+        range.Match.Clients[1].Do(() => SendDetonation(grenade, forged, thrower));
+        range.Match.Run(0.3f);
+
+        Assert.All(
+            range.Match.Clients,
+            client => Assert.DoesNotContain(client.Get(Blasts), blast => Vector3.Distance(blast, forged) < 1)
+        );
+        Assert.Contains(range.Player.Complaints, line => line.StartsWith("Ignored a detonation"));
+    }
+
+    private static void SendDetonation(string name, Vector3 at, int shooter) =>
+        kv_Vorn.Network.SendNetworkCall(
+            PropertiesKeys.EventItemSync,
+            new()
+            {
+                ["c"] = (byte)0,
+                [0] = name,
+                [1] = at,
+                [2] = Quaternion.Identity,
+                [3] = new BulletData
+                {
+                    Damage = 100,
+                    Range = 10,
+                    ActorViewID = shooter,
+                },
+            }
+        );
+
     private static void SendDetonation(string name, Vector3 at) =>
         kv_Vorn.Network.SendNetworkCall(
             PropertiesKeys.EventItemSync,
