@@ -134,22 +134,28 @@ public sealed class ProjectileTests
         Assert.All(range.Match.Clients, client => Assert.Single(client.Get(Blasts)));
     }
 
-    [Fact]
-    public void A_detonation_that_another_player_sends_in_the_throwers_name_is_ignored()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_detonation_that_another_player_sends_for_the_throwers_grenade_is_ignored(bool namesThrower)
     {
         using var range = new FiringRange(Grenade, players: 2);
         range.Press(Key.MouseLeft, thenWait: 0.8f);
-        var (grenade, thrower) = (Assert.Single(Scenes.FindAll<kv_Projectile>()).Name, range.Player.ViewId);
-        var forged = Stand + Vector3.Forward * 20;
+        var grenade = Assert.Single(Scenes.FindAll<kv_Projectile>()).Name;
+        var (shooter, forged, other) = (
+            namesThrower ? range.Player.ViewId : 0,
+            Stand + Vector3.Forward * 20,
+            range.Match.Clients[1]
+        );
 
-        range.Match.Clients[1].Do(() => SendDetonation(grenade, forged, thrower));
+        other.Do(() => SendDetonation(grenade, forged, shooter));
         range.Match.Run(0.3f);
 
         Assert.All(
             range.Match.Clients,
             client => Assert.DoesNotContain(client.Get(Blasts), blast => Vector3.Distance(blast, forged) < 1)
         );
-        Assert.Contains(range.Player.Complaints, line => line.StartsWith("Ignored a detonation"));
+        Assert.Contains(range.Player.Complaints, line => line.StartsWith("Ignored") && line.Contains(other.Name));
     }
 
     private static void SendDetonation(string name, Vector3 at, int shooter) =>

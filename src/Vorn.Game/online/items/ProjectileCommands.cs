@@ -24,10 +24,10 @@ internal sealed class ProjectileCommands
                 OnSyncDetonation(data, sender);
                 break;
             case Destruction:
-                Find(data)?.DestroyProjectile(false);
+                FindFor(data, sender)?.DestroyProjectile(false);
                 break;
             case Custom when data.TryGet<string>(1, out var id):
-                Find(data)?.OnReceiveCustomCommand(id, data.Get<object[]>(2) ?? []);
+                FindFor(data, sender)?.OnReceiveCustomCommand(id, data.Get<object[]>(2) ?? []);
                 break;
             default:
                 Log.Warning($"Undefined item event {command}");
@@ -46,7 +46,17 @@ internal sealed class ProjectileCommands
         if (Ignored.IsSomeoneElses(bullet.ActorViewID, sender))
             Ignored.From(sender, "a detonation", "it names a shooter other than the sender");
         else
-            Find(data)?.Detonate(position, rotation, bullet, false);
+            FindFor(data, sender)?.Detonate(position, rotation, bullet, false);
+    }
+
+    // Only the client that launched a projectile commands it.
+    private kv_ProjectileBase? FindFor(PropertyTable data, NetPlayer sender)
+    {
+        var projectile = Find(data);
+        if (projectile is null || !Ignored.IsSomeoneElses(projectile.LauncherViewID, sender))
+            return projectile;
+        Ignored.From(sender, $"a command to {projectile.Name}", "only the client that launched it commands it");
+        return null;
     }
 
     private kv_ProjectileBase? Find(PropertyTable data)
