@@ -18,6 +18,7 @@ internal static class MenuLayout
         Name,
         Home,
         Offline,
+        Host,
         WaitingRoom,
     }
 
@@ -64,6 +65,9 @@ internal static class MenuLayout
                 break;
             case Page.Offline:
                 lobby.ChangeWindow("offline");
+                break;
+            case Page.Host:
+                lobby.ChangeWindow("create room");
                 break;
             case Page.WaitingRoom:
                 // The room's host sees the start button, as a player who pressed Play does.

@@ -23,12 +23,19 @@ public sealed class PlayTests : IDisposable
     private string seen = "nothing yet.";
 
     [Fact]
-    public void A_newcomer_types_a_name_presses_play_and_moves_and_fires_in_a_match_with_bots()
+    public void A_newcomer_types_a_name_hosts_a_room_and_moves_and_fires_in_a_match_with_bots()
     {
-        var at = Find((Page.Name, "Name"), (Page.Home, "PLAY"), (Page.WaitingRoom, "START MATCH"));
+        // Quick play may open a room in a mode without bots, which waits for a second player.
+        var at = Find(
+            (Page.Name, "Name"),
+            (Page.Home, "HOST"),
+            (Page.Host, "CREATE ROOM"),
+            (Page.WaitingRoom, "START MATCH")
+        );
         SignIn(at["Name"], "Newcomer");
 
-        ClickUntilLogged(at["PLAY"], "switching to waiting room");
+        ClickUntil(at["HOST"], () => IsAccent(display.Picture(), at["CREATE ROOM"]), "the form of a new room");
+        ClickUntilLogged(at["CREATE ROOM"], "switching to waiting room");
         ClickUntilLogged(at["START MATCH"], "Game Started");
         WaitUntilInPlay();
 

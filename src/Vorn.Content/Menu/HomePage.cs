@@ -9,7 +9,7 @@ internal static class HomePage
         var play = column.AddPanel("PLAY", Theme.Accent).High(104).AsButton(ui.AutoMatch);
         play.HoverTint = new Color(1.12f, 1.15f, 1.5f);
         play.AddLabel("PLAY", TextRole.Display, color: Theme.OnAccent).Fill(new Padding(Theme.Margin, 0, 0, 26));
-        play.AddLabel("Quick match. Bots take the empty seats.", color: Theme.OnAccent)
+        play.AddLabel("Quick match. Joins an open room, or opens one.", color: Theme.OnAccent)
             .Fill(new Padding(Theme.Margin, 66, 0, Theme.Gap));
         play.AddImage("Arrow", Icons.Right, Theme.OnAccent).At(Alignment.Right, -Theme.Margin).Sized(32);
 

@@ -3,8 +3,6 @@ namespace Vorn.Content;
 /// <summary>Puts the soldier together: the body that others see and shoot at, and the legs that its owner looks down on.</summary>
 public static class Soldier
 {
-    private const float HeadShotFactor = 2.5f;
-
     private static readonly Material Cloth = new() { Name = "Soldier", Gloss = 0.08f };
 
     /// <summary>Gives a player its third-person body, and fills in the hub's references to it.</summary>
@@ -16,7 +14,6 @@ public static class Soldier
 
         var hitBoxes = model.Add(new kv_HitBoxManager { healthManager = hub.playerHealthManager });
         hitBoxes.SetupHitboxes(animator);
-        hitBoxes.GetHitbox(HumanBone.Head)?.hitBoxInfo.DamageMultiplier = HeadShotFactor;
 
         model.Add(new kv_PlayerAnimations { Animator = animator, settings = NewAnimationSettings() });
         model.Add(NewKinematics());

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 
@@ -10,6 +11,10 @@ namespace Vorn.Engine;
 public static class Preferences
 {
     private const double SecondsBetweenSaves = 1;
+    private const string SaveSuffix = ".tmp";
+
+    // What a hand edit in some editors puts first.
+    private static readonly byte[] ByteOrderMark = [0xEF, 0xBB, 0xBF];
 
     private static readonly JsonSerializerOptions Format = new()
     {
@@ -42,18 +47,23 @@ public static class Preferences
         isChanged |= store.Texts.Remove(key) | store.Integers.Remove(key) | store.Floats.Remove(key);
 
     /// <summary>
-    /// For hosts: reads the store from a file. A file that is damaged as a whole is set aside, and the store starts
-    /// empty; a value of another type is dropped, and the others stay.
+    /// For hosts: reads the store from a file, and removes what saves that were cut short left beside it. A file that
+    /// is damaged as a whole is set aside, and the store starts empty; a value of another type, or a float that is not
+    /// finite, is dropped, and the others stay.
     /// </summary>
     public static void Open(string path)
     {
         (store, file, isChanged) = (new Store(), path, false);
+        RemoveUnfinishedSaves(path);
         if (!File.Exists(path))
             return;
 
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            var bytes = File.ReadAllBytes(path).AsMemory();
+            if (bytes.Span.StartsWith(ByteOrderMark))
+                bytes = bytes[ByteOrderMark.Length..];
+            using var document = JsonDocument.Parse(bytes);
             store = Read(document.RootElement, out var dropped);
             if (dropped > 0)
                 Log.Warning($"{dropped} stored preferences were damaged, and have their defaults again.");
@@ -79,7 +89,7 @@ public static class Preferences
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
-            var temporary = $"{file}.{Environment.ProcessId}.tmp";
+            var temporary = $"{file}.{Environment.ProcessId}{SaveSuffix}";
             using (var stream = File.Create(temporary))
             {
                 JsonSerializer.Serialize(stream, store, Format);
@@ -90,6 +100,43 @@ public static class Preferences
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Error($"The preferences could not be saved: {error.Message}");
+        }
+    }
+
+    // Each program saves through a file named after its process, so one that still runs may be writing its own.
+    private static void RemoveUnfinishedSaves(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        if (!Directory.Exists(folder))
+            return;
+
+        var prefix = $"{Path.GetFileName(path)}.";
+        foreach (var leftover in Directory.GetFiles(folder, $"{prefix}*{SaveSuffix}"))
+        {
+            var process = Path.GetFileName(leftover)[prefix.Length..^SaveSuffix.Length];
+            if (!int.TryParse(process, out var id) || (id != Environment.ProcessId && IsRunning(id)))
+                continue;
+            try
+            {
+                File.Delete(leftover);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"An unfinished save of the preferences cannot be removed: {error.Message}");
+            }
+        }
+    }
+
+    private static bool IsRunning(int processId)
+    {
+        try
+        {
+            using var process = Process.GetProcessById(processId);
+            return !process.HasExited;
+        }
+        catch (Exception error) when (error is ArgumentException or InvalidOperationException)
+        {
+            return false;
         }
     }
 
@@ -159,7 +206,7 @@ public static class Preferences
         try
         {
             read = value.Deserialize<T>(Format);
-            return read is not null;
+            return read is not null && (read is not float number || float.IsFinite(number));
         }
         catch (JsonException)
         {

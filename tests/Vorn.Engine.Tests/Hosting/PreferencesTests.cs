@@ -62,9 +62,59 @@ public sealed class PreferencesTests : IDisposable
                 Preferences.GetString("bad", "gone")
             )
         );
-        Assert.True(float.IsNaN(Preferences.GetFloat("volume")));
-        Assert.Contains("3 stored preferences", Assert.Single(host.Complaints));
+        Assert.Equal(-1, Preferences.GetFloat("volume", -1));
+        Assert.Contains("4 stored preferences", Assert.Single(host.Complaints));
         Assert.Empty(folder.GetFiles("*.damaged-*"));
+    }
+
+    [Theory]
+    [InlineData("\"NaN\"", -1)]
+    [InlineData("\"Infinity\"", -1)]
+    [InlineData("\"-Infinity\"", -1)]
+    [InlineData("1e40", -1)]
+    [InlineData("-1e40", -1)]
+    [InlineData("3.4e38", 3.4e38f)]
+    [InlineData("0.25", 0.25f)]
+    public void A_float_that_is_not_finite_costs_only_itself(string stored, float read)
+    {
+        File.WriteAllText(StoreFile, $$$"""{"Floats":{"volume":{{{stored}}},"sensitivity":2}}""");
+
+        using var host = new HeadlessHost(preferencesFile: StoreFile);
+
+        Assert.Equal((read, 2f), (Preferences.GetFloat("volume", -1), Preferences.GetFloat("sensitivity")));
+        Assert.Equal(read < 0 ? 1 : 0, host.Complaints.Count(line => line.Contains("1 stored preferences")));
+        Assert.Empty(folder.GetFiles("*.damaged-*"));
+    }
+
+    [Fact]
+    public void A_file_that_a_hand_edit_began_with_a_byte_order_mark_is_read()
+    {
+        File.WriteAllText(StoreFile, """{"Integers":{"kills":3}}""", new System.Text.UTF8Encoding(true));
+
+        using var host = new HeadlessHost(preferencesFile: StoreFile);
+
+        Assert.Equal(3, Preferences.GetInt("kills"));
+        Assert.Empty(host.Complaints);
+        Assert.Empty(folder.GetFiles("*.damaged-*"));
+    }
+
+    [Fact]
+    public void What_saves_cut_short_left_is_removed_at_start_but_not_what_a_running_copy_writes()
+    {
+        const int gone = int.MaxValue - 7;
+        string[] leftovers = [$"{StoreFile}.{gone}.tmp", $"{StoreFile}.{Environment.ProcessId}.tmp"];
+        var running = $"{StoreFile}.1.tmp";
+        var other = Path.Combine(folder.FullName, "notes.1234.tmp");
+        foreach (var path in leftovers.Append(running).Append(other))
+            File.WriteAllText(path, "{");
+        File.WriteAllText(StoreFile, """{"Integers":{"kills":3}}""");
+
+        using var host = new HeadlessHost(preferencesFile: StoreFile);
+
+        Assert.Equal(3, Preferences.GetInt("kills"));
+        Assert.All(leftovers, path => Assert.False(File.Exists(path), path));
+        Assert.True(File.Exists(running) && File.Exists(other));
+        Assert.Empty(host.Complaints);
     }
 
     [Theory]

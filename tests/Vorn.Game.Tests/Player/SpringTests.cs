@@ -1,3 +1,5 @@
+using Vorn.Content;
+
 namespace Vorn.Game.Tests;
 
 public sealed class SpringTests
@@ -32,16 +34,82 @@ public sealed class SpringTests
         Assert.Equal(2 * 169, spring.stiffness);
     }
 
-    [Fact]
-    public void A_stiff_spring_stays_stable_at_a_low_frame_rate_and_its_wobble_leaves_no_tilt()
+    [Theory]
+    [InlineData(0.01f, 1, 0.1f, 0.001f)]
+    [InlineData(0.05f, 1, 0.333f, 0.0111f)]
+    [InlineData(0.05f, 0.5f, 0.333f, 0.00555f)]
+    public void A_frame_is_one_step_of_at_most_a_thirtieth_and_the_time_scale_slows_only_the_motion(
+        float frame,
+        float timeScale,
+        float speed,
+        float moved
+    )
     {
-        var spring = new kv_SpringVector3(Vector3.One, 900, 70, 1, default, default) { Enable = true };
-        spring.StartDecayingSineWave(Vector3.UnitZ, amplitude: 10, frequency: 1.3f, decayConstant: 3);
+        var spring = new kv_SpringVector3(Vector3.UnitX, 10, 1, 1, default, default) { Enable = true };
+        spring.TimeScale = timeScale;
 
-        for (var frame = 0; frame < 100; frame++)
-            spring.Update(1 / 25f);
+        spring.Update(frame);
 
-        Assert.InRange(Vector3.Distance(spring.Current, Vector3.One), 0, 0.001f);
+        Assert.Equal(speed, spring.Velocity.X, 0.001f);
+        Assert.Equal(moved, spring.Current.X, 0.0001f);
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void Every_shipped_spring_settles_at_any_frame_rate_and_its_wobble_leaves_no_tilt(int framesPerSecond)
+    {
+        using var host = new HeadlessHost();
+        var springs = ShippedSprings().ToArray();
+        Assert.Equal(8, springs.Length);
+        foreach (var (name, shipped) in springs)
+        {
+            var spring = new kv_SpringVector3(
+                Vector3.One,
+                shipped.Stiffness,
+                shipped.Damping,
+                shipped.Mass,
+                default,
+                default
+            )
+            {
+                Enable = true,
+            };
+            spring.StartDecayingSineWave(Vector3.UnitZ, amplitude: 10, frequency: 1.3f, decayConstant: 3);
+            var furthest = 0f;
+            for (var frame = 0; frame < 3 * framesPerSecond; frame++)
+            {
+                spring.Update(1f / framesPerSecond);
+                furthest = MathF.Max(furthest, spring.Current.X);
+            }
+
+            Assert.True(furthest < 1.1f, $"{name} swings out to {furthest}");
+            Assert.True(Vector3.Distance(spring.Current, Vector3.One) < 0.001f, $"{name} ends at {spring.Current}");
+        }
+    }
+
+    private static IEnumerable<(string, kv_SpringVector3)> ShippedSprings()
+    {
+        var motion = WeaponMotion.Read();
+        var camera = ContentFiles.Read<kv_CameraMotionSettings>("player/camera.yaml").spring!;
+        var aim = ContentFiles.Read<kv_GlobalReferences>("game/references.yaml").aimSpring;
+        (string, kv_SpringTransform?)[] all =
+        [
+            ("bob", motion.Bob.spring),
+            ("sway", motion.Sway.spring),
+            ("recoil", motion.Recoil.spring),
+            ("camera", camera),
+            ("aim", aim),
+        ];
+        foreach (var (name, spring) in all)
+        {
+            Assert.NotNull(spring);
+            if (spring.PositionSpring.Enable)
+                yield return ($"{name} position", spring.PositionSpring);
+            if (spring.RotationSpring.Enable)
+                yield return ($"{name} rotation", spring.RotationSpring);
+        }
     }
 
     [Fact]

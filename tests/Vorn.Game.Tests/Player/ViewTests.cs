@@ -57,6 +57,34 @@ public sealed class ViewTests
     }
 
     [Fact]
+    public void The_last_sample_of_a_shake_is_shown_for_its_frame_and_the_next_frame_is_level()
+    {
+        using var host = new HeadlessHost();
+        var shaker = new SceneObject("Shaker").Add(new kv_CameraShaker());
+        var frame = 1 / host.FrameRate;
+        var ramp = new ShakerPresent
+        {
+            shakeMethod = ShakerPresent.ShakeMethod.Curve,
+            curve = Curve.Linear(0, 0, 1, 2),
+            amplitude = 1,
+            // A little under four frames, so that the fourth takes the shake just below zero.
+            Duration = 3.99f * frame,
+            fadeInTime = 0,
+        };
+
+        shaker.SetShake(ramp, "kick");
+        var seen = Enumerable
+            .Range(0, 5)
+            .Select(_ =>
+            {
+                host.Step();
+                return MathF.Round(shaker.Transform.LocalAngles.Z, 2);
+            });
+
+        Assert.Equal([0, 0.5f, 1, 1.5f, 0], seen);
+    }
+
+    [Fact]
     public void The_interaction_ray_runs_while_anything_asks_for_it()
     {
         using var host = new HeadlessHost();

@@ -184,7 +184,9 @@ public sealed class BotScenarios
         match.Run(0.3f);
 
         Assert.Equal((before, living), (Manager.GetCompiledBotsData(), Living.Count));
-        Assert.Empty(match.Local.Complaints);
+        var sender = match.Clients[1].Name;
+        Assert.Equal(4, match.Local.Complaints.Count(line => line.StartsWith("Ignored") && line.Contains(sender)));
+        Assert.All(match.Local.Complaints, line => Assert.StartsWith("Ignored", line));
     }
 
     [Fact]

@@ -7,7 +7,8 @@ public sealed class ProfileTests
     {
         using var match = MenuSteps.NewMenu();
         var first = SignIn(match, "Ada");
-        first.Click("PLAY");
+        // A room of the form's first mode, which needs nobody else: quick play may open one that waits for more.
+        first.HostRoom("Desk");
         first.Click("START MATCH");
         match.RunUntil(() => first.IsSpawned, within: 25.Seconds());
         match.Run(kv_GameData.CoreSettings.SpawnProtectedTime + 1);

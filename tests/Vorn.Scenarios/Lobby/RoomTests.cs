@@ -36,6 +36,42 @@ public sealed class RoomTests
     }
 
     [Fact]
+    public void A_refused_password_leaves_the_screen_unfaded_and_the_right_one_fades_into_the_room()
+    {
+        using var match = MenuSteps.NewMenu();
+        var (guest, host) = (match.SignIn("Guest"), match.SignIn("Host"));
+        host.HostRoom("Den", "sesame");
+        guest.JoinFirstRoom();
+
+        // The second guess in a row waits out the relay's penalty for the first.
+        var darkest = 0f;
+        foreach (var guess in new[] { "wrong", "worse" })
+        {
+            guest.Type(guess);
+            guest.Tap(Key.Return);
+            match.RunUntil(
+                () =>
+                {
+                    darkest = MathF.Max(darkest, guest.Get(BlackScreen));
+                    return guest.Sees("Wrong room password");
+                },
+                within: 5
+            );
+        }
+        Assert.Equal(0, darkest);
+
+        guest.Type("sesame");
+        guest.Tap(Key.Return);
+        match.RunUntil(() => (darkest = MathF.Max(darkest, guest.Get(BlackScreen))) > 0.2f, within: 5);
+        host.WaitFor("2 PLAYERS");
+
+        static float BlackScreen() =>
+            kv_LobbyUI.Instance!.blackScreenFader is { SceneObject.IsActiveInScene: true } fader
+                ? fader.Require<Vorn.Engine.UI.UiGroup>().Alpha
+                : 0;
+    }
+
+    [Fact]
     public void A_room_that_cannot_be_had_leaves_a_reason_and_a_working_lobby()
     {
         using var match = MenuSteps.NewMenu();

@@ -33,6 +33,22 @@ public sealed class HealthScenarios
         match.RunUntil(() => walker.IsSpawned, within: 10);
     }
 
+    [Theory]
+    [InlineData(HumanBone.Spine, 17, 83)]
+    [InlineData(HumanBone.Head, 17, 15)]
+    [InlineData(HumanBone.Head, 34, 0)]
+    public void A_soldier_hit_in_the_head_takes_five_times_the_damage(HumanBone part, int damage, int left)
+    {
+        using var match = Match.Online(GameMode.FFA);
+        var victim = match.Clients[1];
+        match.Run(1.1f);
+
+        Copy(victim.ViewId).GetBodyHitbox(part)!.ReceiveDamage(Shot(damage));
+        match.Run(0.3f);
+
+        Assert.Equal(left, victim.Health);
+    }
+
     [Fact]
     public void A_death_is_announced_although_healing_crosses_the_hit_or_the_master_leaves()
     {

@@ -129,6 +129,46 @@ public sealed class MovementScenarios : IDisposable
         match.RunUntil(() => Player.Health == 100, within: 8);
     }
 
+    [Theory]
+    [InlineData(0, 0, true, false)]
+    [InlineData(3, 0, true, false)]
+    [InlineData(3, 0, false, true)]
+    // Its own flight lands back on the platform, and uses up the sparing there.
+    [InlineData(0, 6, true, true)]
+    public void A_push_that_spares_the_landing_spares_the_one_after_its_own_flight(
+        float sideways,
+        float up,
+        bool spares,
+        bool hurts
+    )
+    {
+        Block(new(0, 9.5f, 0), new(2, 1, 2));
+        Restart(height: 10);
+
+        Legs.AddForce(new(sideways, up, 0), spares);
+        match.Run(1.5f);
+        Assert.InRange(Place.Y, 9.9f, 10.1f);
+        Player.Hold(Key.S);
+        match.RunUntil(() => Place.Y < 0.1f, within: 5);
+        Player.Release(Key.S);
+        match.Run(1);
+        Assert.Equal(hurts, IsHurtByTenMetres());
+
+        // The next fall hurts again.
+        match.RunUntil(() => Player.Health == 100, within: 30);
+        Player.Teleport(Origin + new Vector3(0, 10, 4));
+        match.Run(3);
+        Assert.True(IsHurtByTenMetres());
+
+        bool IsHurtByTenMetres() =>
+            Player.Health switch
+            {
+                100 => false,
+                >= 33 and <= 36 => true,
+                var other => throw new InvalidOperationException($"A fall of ten metres left {other}."),
+            };
+    }
+
     [Fact]
     public void Recoil_that_is_meant_to_stay_survives_the_next_mouse_move()
     {

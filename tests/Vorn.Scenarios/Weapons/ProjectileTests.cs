@@ -108,8 +108,10 @@ public sealed class ProjectileTests
         var copy = NetObjects.Find(victim.ViewId)!.Require<kv_PlayerReferences>();
         range.Player.AimAt(copy.GetBodyHitbox(HumanBone.Head)!.hitBoxInfo.collider!.Bounds.Center);
         range.Match.Step(2);
+        // Light enough that five times it, the head's share, leaves the victim alive to count.
+        Gun.Info.Damage = 12;
         range.Press(Key.MouseLeft, thenWait: 0.4f);
-        Assert.Equal((100 - (int)(Gun.Damage * 2.5f), 100), (victim.Health, range.Player.Health));
+        Assert.Equal((100 - Gun.Damage * 5, 100), (victim.Health, range.Player.Health));
         Assert.Empty(range.Player.Complaints);
 
         // The victim hears a shot's impact, not the groan of a fall or a burn.
@@ -131,6 +133,48 @@ public sealed class ProjectileTests
 
         Assert.All(range.Match.Clients, client => Assert.Single(client.Get(Blasts)));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_detonation_that_another_player_sends_for_the_throwers_grenade_is_ignored(bool namesThrower)
+    {
+        using var range = new FiringRange(Grenade, players: 2);
+        range.Press(Key.MouseLeft, thenWait: 0.8f);
+        var grenade = Assert.Single(Scenes.FindAll<kv_Projectile>()).Name;
+        var (shooter, forged, other) = (
+            namesThrower ? range.Player.ViewId : 0,
+            Stand + Vector3.Forward * 20,
+            range.Match.Clients[1]
+        );
+
+        other.Do(() => SendDetonation(grenade, forged, shooter));
+        range.Match.Run(0.3f);
+
+        Assert.All(
+            range.Match.Clients,
+            client => Assert.DoesNotContain(client.Get(Blasts), blast => Vector3.Distance(blast, forged) < 1)
+        );
+        Assert.Contains(range.Player.Complaints, line => line.StartsWith("Ignored") && line.Contains(other.Name));
+    }
+
+    private static void SendDetonation(string name, Vector3 at, int shooter) =>
+        kv_Vorn.Network.SendNetworkCall(
+            PropertiesKeys.EventItemSync,
+            new()
+            {
+                ["c"] = (byte)0,
+                [0] = name,
+                [1] = at,
+                [2] = Quaternion.Identity,
+                [3] = new BulletData
+                {
+                    Damage = 100,
+                    Range = 10,
+                    ActorViewID = shooter,
+                },
+            }
+        );
 
     private static void SendDetonation(string name, Vector3 at) =>
         kv_Vorn.Network.SendNetworkCall(

@@ -66,7 +66,10 @@ public sealed class kv_AIShooterHealth : kv_PlayerHealthManagerBase
     internal void RpcSyncHealth(int health, MessageOrigin origin)
     {
         if (!origin.Sender.IsMasterClient)
+        {
+            Ignored.From(origin.Sender, "a bot's health", "only the master sends it");
             return;
+        }
         Health = health;
         if (Health < 1 && MarkAsDead())
             References.aiAnimation?.Ragdolled(new DamageData());
@@ -113,8 +116,14 @@ public sealed class kv_AIShooterHealth : kv_PlayerHealthManagerBase
     }
 
     [Remote]
-    private void RpcDoDamage(DamageData damageData)
+    private void RpcDoDamage(DamageData damageData, MessageOrigin origin)
     {
+        // The named attacker's client gets the credit for the kill, so only that client may name him.
+        if (Ignored.IsSomeoneElses(damageData.ActorViewID, origin.Sender))
+        {
+            Ignored.From(origin.Sender, "a hit on a bot", "it names an attacker other than the sender");
+            return;
+        }
         string weaponName = WeaponNameOf(damageData);
         bool isSelf = !damageData.IsActorARealPlayer() && damageData.ActorViewID == View?.ViewId;
         if (IsDeath() || (isSelf && !weaponName.Contains("Grenade", StringComparison.Ordinal)))

@@ -376,6 +376,8 @@ public sealed class kv_AIShooterAgent : kv_AIShooter
     {
         if (origin.Sender.IsMasterClient)
             Messages.Receive(data, origin);
+        else
+            Ignored.From(origin.Sender, $"an order to {AIName}", "only the master runs the bots");
     }
 
     private void LookAround()

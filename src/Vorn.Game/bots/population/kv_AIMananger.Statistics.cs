@@ -109,7 +109,10 @@ public sealed partial class kv_AIMananger
     private void SyncAllBotsStats(string data, int cmd, MessageOrigin origin)
     {
         if (!origin.Sender.IsMasterClient)
+        {
+            Ignored.From(origin.Sender, "the bots' statistics", "only the master keeps them");
             return;
+        }
 
         if (cmd == AllStatistics)
             AdoptStatistics(BotTexts.ReadStatistics(data));
@@ -131,6 +134,8 @@ public sealed partial class kv_AIMananger
         {
             if (cmd == StatCommand.Kill && Network.IsMasterClient && GetBotStatistics(data) is not null)
                 SendStat(StatCommand.Kill, data);
+            else if (cmd != StatCommand.Kill)
+                Ignored.From(origin.Sender, $"a statistic of {data}", "only the master keeps the bots' statistics");
             return;
         }
 

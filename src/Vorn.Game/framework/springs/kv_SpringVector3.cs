@@ -3,11 +3,8 @@ namespace Vorn;
 /// <summary>A damped spring on three numbers, with layered targets and a dying wobble.</summary>
 public sealed class kv_SpringVector3 : Asset
 {
-    /// <summary>A longer frame slows the spring down.</summary>
-    private const float LongestFrame = 0.0333f;
-
-    // In one step for a whole slow frame, a well-damped spring would swing up without bounds.
-    private const float LongestStep = 1 / 120f;
+    /// <summary>Seconds. A longer frame slows the spring down, so that one step of it stays stable.</summary>
+    private const float LongestStep = 0.0333f;
     private const float WaveEndsBelow = 0.03f;
 
     public Vector3 Target;
@@ -70,14 +67,10 @@ public sealed class kv_SpringVector3 : Asset
             UpdateSineWave(deltaTime);
         var goal = Target + UpdateLayers(deltaTime);
 
-        var seconds = MathF.Min(deltaTime, LongestFrame);
-        var steps = (int)MathF.Ceiling(seconds / LongestStep);
-        var step = seconds / steps;
-        for (var i = 0; i < steps; i++)
-        {
-            Velocity += step * (-Damping * Velocity - Stiffness * DisplacementFrom(goal)) / Mass;
-            Current += step * TimeScale * Velocity;
-        }
+        // One step a frame: a spring whose damping times this step passes 2 swings up, so content keeps below that.
+        var step = MathF.Min(deltaTime, LongestStep);
+        Velocity += step * (-Damping * Velocity - Stiffness * DisplacementFrom(goal)) / Mass;
+        Current += step * TimeScale * Velocity;
     }
 
     /// <inheritdoc cref="kv_Spring.SetTargetLayer"/>

@@ -74,6 +74,14 @@ public sealed class kv_KillFeed : kv_KillFeedBase
             Log.Warning($"Dropped a kill-feed notice of kind {(KillFeedMessageType)kind} without all its values.");
     }
 
+    public override void OnMessageReceive(PropertyTable data, NetPlayer sender)
+    {
+        if (MaySend(data, sender))
+            OnMessageReceive(data);
+        else
+            Ignored.From(sender, "a kill-feed notice", "it names players that the sender may not speak for");
+    }
+
     protected override void OnCreated()
     {
         base.OnCreated();
@@ -95,6 +103,27 @@ public sealed class kv_KillFeed : kv_KillFeedBase
 
     private static void Send(PropertyTable notice) =>
         kv_Vorn.Network.SendNetworkCall(PropertiesKeys.KillFeedEvent, notice);
+
+    // A client reports its own kills and deaths and its own doings; the master reports the bots' fights too.
+    private static bool MaySend(PropertyTable data, NetPlayer sender)
+    {
+        data.TryGet<string>(KillerKey, out var first);
+        data.TryGet<string>(KilledKey, out var second);
+        var own = sender.NickName;
+        return data.Get(KindKey, -1) switch
+        {
+            (int)KillFeedMessageType.WeaponKillEvent => first == own
+                || (second == own && !Ignored.IsPlayersName(first))
+                || (sender.IsMasterClient && !Ignored.IsPlayersName(first) && !Ignored.IsPlayersName(second)),
+            (int)KillFeedMessageType.TeamHighlightMessage => first == own,
+            (int)KillFeedMessageType.Message => sender.IsMasterClient
+                || (
+                    data.TryGet<string>(MessageKey, out var text)
+                    && text.StartsWith($"{own} ", StringComparison.Ordinal)
+                ),
+            _ => true,
+        };
+    }
 
     private static KillFeed? ReadKill(PropertyTable data) =>
         data.TryGet<string>(KillerKey, out var killer)

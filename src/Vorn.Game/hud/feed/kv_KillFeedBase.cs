@@ -18,6 +18,9 @@ public abstract class kv_KillFeedBase : kv_NetHelper
 
     public abstract void OnMessageReceive(PropertyTable data);
 
+    /// <summary>A notice from the network, which is shown only when its sender may speak for those it names.</summary>
+    public abstract void OnMessageReceive(PropertyTable data, NetPlayer sender);
+
     /// <summary>Answers the icon's index. A key that is known already keeps its first picture.</summary>
     public virtual int AddCustomIcon(string keyName, Sprite? icon)
     {

@@ -68,9 +68,13 @@ public sealed class kv_DropDispacher : Component
 
     private void OnDropCalled(PropertyTable data, NetPlayer sender)
     {
+        if (data.Get(ActorKey, -1) != sender.ActorNumber)
+        {
+            Ignored.From(sender, "an air drop", "a player calls his own drops alone");
+            return;
+        }
         if (
             dropContainer.GetItem(data.Get(ItemKey, -1)) is not { } kit
-            || data.Get(ActorKey, -1) != sender.ActorNumber
             || !data.TryGet<string>(NameKey, out var uniqueId)
             || !data.TryGetPoint(PositionKey, out var position)
         )

@@ -90,13 +90,24 @@ public sealed class kv_CaptureOfFlag : TeamGoalMode
         if (!data.TryGet("state", out kv_FlagPoint.FlagState state) || !data.TryGet<NetPlayer>("player", out var actor))
             return;
 
+        int view = data.Get("viewID", -1);
         if (state == kv_FlagPoint.FlagState.InHome && sender.IsMasterClient)
             flag.Recover(actor);
-        else if (state == kv_FlagPoint.FlagState.PickUp && actor == sender)
-            flag.OnPickup(actor, data.Get("viewID", -1));
+        else if (state == kv_FlagPoint.FlagState.PickUp && actor == sender && !Ignored.IsSomeoneElses(view, sender))
+            flag.OnPickup(actor, view);
         else if (state == kv_FlagPoint.FlagState.Captured && actor == sender && flag.IsCarriedBy(sender))
             flag.OnCapture(actor);
+        else if (Enum.IsDefined(state))
+            Ignored.From(sender, $"the flag's change to {state}", RuleFor(state));
     }
+
+    private static string RuleFor(kv_FlagPoint.FlagState state) =>
+        state switch
+        {
+            kv_FlagPoint.FlagState.InHome => "only the master sends a flag home",
+            kv_FlagPoint.FlagState.Captured => "only its carrier captures a flag, for himself",
+            _ => "a player takes a flag for himself alone",
+        };
 
     private void OnNetworkMessage(PropertyTable data, NetPlayer sender)
     {
@@ -107,6 +118,8 @@ public sealed class kv_CaptureOfFlag : TeamGoalMode
             Log.Info($"Not defined command: {(int)command}");
         else if (command == FlagCommand.Sync && sender.IsMasterClient)
             SyncFlags(data);
+        else if (command == FlagCommand.Sync)
+            Ignored.From(sender, "the flags' states", "only the master sends them");
         else if (data.TryGet("team", out Team team))
             OnFlagCommand(command, GetFlag(team), data, sender);
     }
@@ -123,6 +136,12 @@ public sealed class kv_CaptureOfFlag : TeamGoalMode
                 break;
             case FlagCommand.Return when sender.IsMasterClient && !flag.IsCarried:
                 flag.SetFlagToOrigin();
+                break;
+            case FlagCommand.Drop when !sender.IsMasterClient:
+                Ignored.From(sender, "a flag's drop", "only its carrier, or the master, drops a carried flag");
+                break;
+            case FlagCommand.Return when !sender.IsMasterClient:
+                Ignored.From(sender, "a flag's return", "only the master returns a flag");
                 break;
         }
     }

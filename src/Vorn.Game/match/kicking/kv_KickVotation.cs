@@ -107,6 +107,8 @@ public sealed class kv_KickVotation : kv_Behaviour
             OnVote(sender, yes);
         else if (type == CallType.VoteEnd && IsOpen && sender.IsMasterClient && data.TryGet("kick", out bool kick))
             EndVotation(kick);
+        else if (type == CallType.VoteEnd && !sender.IsMasterClient)
+            Ignored.From(sender, "a vote's end", "only the master counts the votes");
     }
 
     private void VoteStart(NetPlayer target, NetPlayer requester)

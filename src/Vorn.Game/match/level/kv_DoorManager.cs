@@ -86,6 +86,8 @@ public sealed class kv_DoorManager : kv_Behaviour
             SentDoorStateLocally(data);
         else if (command == Command.AllDoors && sender.IsMasterClient)
             PrepareAllDoors(data.Get("data", ""));
+        else if (command == Command.AllDoors)
+            Ignored.From(sender, "the doors' states", "only the master sends them");
     }
 
     private void PrepareAllDoors(string states)

@@ -135,7 +135,11 @@ public sealed class kv_ObjectHealth : kv_HitboxManagerBase
     [Remote]
     private void ObjectHealthEvent(EventType eventType, int value, int fromActor, MessageOrigin origin)
     {
-        if (eventType == EventType.Damage || origin.Sender.IsMasterClient)
+        if (eventType != EventType.Damage && !origin.Sender.IsMasterClient)
+            Ignored.From(origin.Sender, $"the health of {Name}", "only the master sends it");
+        else if (fromActor != NoActor && Ignored.IsSomeoneElses(fromActor, origin.Sender))
+            Ignored.From(origin.Sender, $"a hit on {Name}", "it names an attacker other than the sender");
+        else
             Apply(eventType, value, fromActor);
     }
 }

@@ -203,8 +203,8 @@ public class kv_WaitingRoom : kv_WaitingRoomBase, INetListener
             return;
         if (raised.Code == PropertiesKeys.WaitingPlayerReadyEvent)
             OnReceivePlayerState(table, raised.Sender);
-        else if (raised.Code == PropertiesKeys.WaitingInitialSyncEvent && raised.Sender.IsMasterClient)
-            OnReceiveInitialInfo(table);
+        else if (raised.Code == PropertiesKeys.WaitingInitialSyncEvent)
+            OnReceiveInitialInfo(table, raised.Sender);
     }
 
     private void OnReceivePlayerState(PropertyTable table, NetPlayer sender)
@@ -218,8 +218,13 @@ public class kv_WaitingRoom : kv_WaitingRoomBase, INetListener
         Window?.UpdatePlayers();
     }
 
-    private void OnReceiveInitialInfo(PropertyTable table)
+    private void OnReceiveInitialInfo(PropertyTable table, NetPlayer sender)
     {
+        if (!sender.IsMasterClient)
+        {
+            Ignored.From(sender, "the list of ready players", "only the master sends it");
+            return;
+        }
         foreach (var part in table.Get(PropertiesKeys.PlayerID, "").Split(','))
         {
             if (int.TryParse(part, out var actor))

@@ -13,7 +13,7 @@ internal sealed class ProjectileCommands
 
     public void Remove(string uniqueName) => genericItems.Remove(uniqueName);
 
-    public void OnItemEvent(PropertyTable data)
+    public void OnItemEvent(PropertyTable data, NetPlayer sender)
     {
         if (!data.TryGet("c", out byte command))
             return;
@@ -21,13 +21,13 @@ internal sealed class ProjectileCommands
         switch (command)
         {
             case Detonation:
-                OnSyncDetonation(data);
+                OnSyncDetonation(data, sender);
                 break;
             case Destruction:
-                Find(data)?.DestroyProjectile(false);
+                FindFor(data, sender)?.DestroyProjectile(false);
                 break;
             case Custom when data.TryGet<string>(1, out var id):
-                Find(data)?.OnReceiveCustomCommand(id, data.Get<object[]>(2) ?? []);
+                FindFor(data, sender)?.OnReceiveCustomCommand(id, data.Get<object[]>(2) ?? []);
                 break;
             default:
                 Log.Warning($"Undefined item event {command}");
@@ -35,14 +35,28 @@ internal sealed class ProjectileCommands
         }
     }
 
-    private void OnSyncDetonation(PropertyTable data)
+    private void OnSyncDetonation(PropertyTable data, NetPlayer sender)
     {
         if (
-            data.TryGetPoint(1, out var position)
-            && data.TryGet(2, out Quaternion rotation)
-            && data.TryGet<BulletData>(3, out var bullet)
+            !data.TryGetPoint(1, out var position)
+            || !data.TryGet(2, out Quaternion rotation)
+            || !data.TryGet<BulletData>(3, out var bullet)
         )
-            Find(data)?.Detonate(position, rotation, bullet, false);
+            return;
+        if (Ignored.IsSomeoneElses(bullet.ActorViewID, sender))
+            Ignored.From(sender, "a detonation", "it names a shooter other than the sender");
+        else
+            FindFor(data, sender)?.Detonate(position, rotation, bullet, false);
+    }
+
+    // Only the client that launched a projectile commands it.
+    private kv_ProjectileBase? FindFor(PropertyTable data, NetPlayer sender)
+    {
+        var projectile = Find(data);
+        if (projectile is null || !Ignored.IsSomeoneElses(projectile.LauncherViewID, sender))
+            return projectile;
+        Ignored.From(sender, $"a command to {projectile.Name}", "only the client that launched it commands it");
+        return null;
     }
 
     private kv_ProjectileBase? Find(PropertyTable data)

@@ -86,10 +86,15 @@ public sealed class kv_ItemManager : kv_ItemManagerBase
 
     private void OnNetworkItemInstance(PropertyTable data, NetPlayer sender)
     {
+        if (sender.IsLocal)
+            return;
+        if (data.Get("actorID", -1) != sender.ActorNumber)
+        {
+            Ignored.From(sender, "a network item", "a player makes items in his own name alone");
+            return;
+        }
         if (
-            sender.IsLocal
-            || data.Get("actorID", -1) != sender.ActorNumber
-            || !data.TryGet<string>("prefab", out var prefab)
+            !data.TryGet<string>("prefab", out var prefab)
             || !data.TryGet<string>("name", out _)
             || !data.TryGetPoint("position", out var position)
             || !data.TryGet("rotation", out Quaternion rotation)
@@ -119,8 +124,13 @@ public sealed class kv_ItemManager : kv_ItemManagerBase
 
         int timer = respawnItems.FindIndex(pending => pending.Item == item);
         bool isDueReturn = change == ItemChange.Show && timer >= 0 && sender.IsMasterClient;
-        if (!Enum.IsDefined(change) || !(isDueReturn || item.IsAuthorized(sender)))
+        if (!Enum.IsDefined(change))
             return;
+        if (!(isDueReturn || item.IsAuthorized(sender)))
+        {
+            Ignored.From(sender, $"the change of {name}", "the item does not answer to that player");
+            return;
+        }
 
         if (timer >= 0)
             respawnItems.RemoveAt(timer);

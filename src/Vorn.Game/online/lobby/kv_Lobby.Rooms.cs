@@ -7,6 +7,10 @@ public partial class kv_Lobby
 
     private bool isSeekingMatch;
 
+    // A room asked for by name, whose answer the lobby waits for under its busy cover. The relay may take seconds
+    // to judge a password, and a screen that went dark meanwhile would flash when the answer is no.
+    private bool isAwaitingSeat;
+
     /// <summary>Lets other components add properties to a room that is about to be created.</summary>
     public event Action<PropertyTable>? onBerforeRoomHashtable;
 
@@ -36,7 +40,7 @@ public partial class kv_Lobby
         setup = setup with { ListedKeys = [.. setup.Properties.Keys.Select(key => $"{key}")] };
         if (!Network.CreateRoom(justCreatedRoomName, setup))
             return;
-        Windows.blackScreenFader.FadeIn(0.3f);
+        AwaitSeat();
         kv_AudioController.Instance?.StopBackground();
     }
 
@@ -48,7 +52,7 @@ public partial class kv_Lobby
         JoinedWithPassword = password.Length > 0;
         PrepareEntry();
         if (Network.JoinRoom(name, password))
-            Windows.blackScreenFader.FadeIn(1);
+            AwaitSeat();
     }
 
     /// <summary>Joins any public room that the ping allows, or creates one.</summary>
@@ -84,6 +88,10 @@ public partial class kv_Lobby
     public virtual void OnJoinedRoom()
     {
         SetLobbyChat(false);
+        // The windows go now, and a fade would show the bare scene behind them first: the room comes up from black.
+        if (isAwaitingSeat)
+            Windows.blackScreenFader.SetAlpha(1);
+        EndWait();
         if (kv_Network.OfflineMode || kv_Vorn.GameData.UsingWaitingRoom())
             return;
         Log.Info($"Local client joined to the room '{kv_Network.CurrentRoom?.Name}'");
@@ -130,5 +138,21 @@ public partial class kv_Lobby
         RoomEntrance.Explain(reason);
     }
 
-    private void ForgetEntry() => (justCreatedRoomName, JoinedWithPassword) = ("", false);
+    private void AwaitSeat()
+    {
+        isAwaitingSeat = true;
+        kv_LobbyUI.ShowEmptyLoading(true);
+    }
+
+    private void EndWait()
+    {
+        isAwaitingSeat = false;
+        kv_LobbyUI.ShowEmptyLoading(false);
+    }
+
+    private void ForgetEntry()
+    {
+        EndWait();
+        (justCreatedRoomName, JoinedWithPassword) = ("", false);
+    }
 }

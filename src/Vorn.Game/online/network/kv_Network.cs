@@ -97,8 +97,13 @@ public sealed partial class kv_Network : kv_NetHelper
 
     private static void OnKick(NetPlayer sender)
     {
-        if (!InRoom || !sender.IsMasterClient)
+        if (!InRoom)
             return;
+        if (!sender.IsMasterClient)
+        {
+            Ignored.From(sender, "a kick", "only the master may kick");
+            return;
+        }
 
         Preferences.SetInt(PropertiesKeys.KickKey, 1);
         LeaveRoom();
@@ -110,7 +115,7 @@ public sealed partial class kv_Network : kv_NetHelper
             return;
 
         if (received.Code == PropertiesKeys.KillFeedEvent)
-            kv_KillFeedBase.Instance?.OnMessageReceive(data);
+            kv_KillFeedBase.Instance?.OnMessageReceive(data, received.Sender);
         else if (received.Code == PropertiesKeys.KickPlayerEvent)
             OnKick(received.Sender);
         else

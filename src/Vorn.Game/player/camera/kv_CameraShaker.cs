@@ -12,6 +12,10 @@ public sealed class kv_CameraShaker : kv_CameraShakerBase
     private Vector3 OrigiPosition;
     private Vector2 noiseSeed;
 
+    // Whether the view is off its origin. The last sample of the last shake is shown for its frame, like any other,
+    // and the frame after it levels the view.
+    private bool isTurned;
+
     public static float ElasticIn(float t) => MathF.Pow(2, -10 * t) * MathF.Sin((t + 1) * ElasticSwing) + 1;
 
     public override void SetShake(ShakerPresent? present, string key) => AddShake(present, key, 1);
@@ -98,7 +102,11 @@ public sealed class kv_CameraShaker : kv_CameraShakerBase
     protected override void Update()
     {
         if (shakersRunning.Count == 0)
+        {
+            if (isTurned)
+                Turn(Vector3.Zero);
             return;
+        }
 
         var sum = Vector3.Zero;
         for (var i = shakersRunning.Count - 1; i >= 0; i--)
@@ -112,7 +120,7 @@ public sealed class kv_CameraShaker : kv_CameraShakerBase
             if (shake.currentTime <= 0)
                 shakersRunning.RemoveAt(i);
         }
-        Turn(shakersRunning.Count > 0 ? sum : Vector3.Zero);
+        Turn(sum);
     }
 
     private void OnShake(ShakerPresent present, string key, float influence) => AddShake(present, key, influence);
@@ -147,6 +155,7 @@ public sealed class kv_CameraShaker : kv_CameraShakerBase
 
     private void Turn(Vector3 offset)
     {
+        isTurned = offset != Vector3.Zero;
         Transform.LocalAngles = OrigiPosition + offset;
         foreach (var sub in subShakeTransforms)
             sub.Transform?.LocalAngles = sub.OriginRotation + offset * sub.Influence;

@@ -179,6 +179,11 @@ public sealed class kv_PlayerHealthManager : kv_PlayerHealthManagerBase
     {
         if (isDead || isRoundOver)
             return;
+        if (!MayReport(hit, origin))
+        {
+            Ignored.From(origin.Sender, $"a hit on {Name}", "it names an attacker that the sender may not speak for");
+            return;
+        }
 
         lastHit = new(hit.From ?? "", hit.IsHeadShot, hit.Cause, hit.GunID, hit.OriginPosition, origin.Sender);
         if (IsProtected)
@@ -193,6 +198,12 @@ public sealed class kv_PlayerHealthManager : kv_PlayerHealthManagerBase
             player.playerAnimations.OnGetHit();
         ChangeHealth(remaining);
     }
+
+    // A shooter reports his own hits, a victim whatever hurt him, and the master the hits of his bots.
+    private static bool MayReport(DamageData hit, MessageOrigin origin) =>
+        origin.IsFromController
+        || hit.From == origin.Sender.NickName
+        || (origin.Sender.IsMasterClient && !Ignored.IsPlayersName(hit.From));
 
     [Remote]
     private void PickUpHealth(int newHealth, MessageOrigin origin) => RpcSyncHealth(newHealth, origin);
@@ -219,6 +230,8 @@ public sealed class kv_PlayerHealthManager : kv_PlayerHealthManagerBase
     {
         if (origin.Sender.IsMasterClient)
             Die(new DeathNotice(killer, headShot, cause, gunID, hitPos, sender));
+        else
+            Ignored.From(origin.Sender, $"the death of {Name}", "only the master announces a death");
     }
 
     private void Report(int newHealth)

@@ -19,6 +19,11 @@ internal sealed class Footing(kv_FirstPersonController player)
     private float lastClimb = float.NegativeInfinity;
     private bool hasTakenOff;
 
+    // Whether the body has risen or fallen off the ground since it last landed. A push that lifts nobody lands him
+    // on the next step, or the one after, where he stood: that is no flight, and uses up no sparing.
+    private bool hasFlown;
+    private float groundHeight;
+
     // The drop from a spawn point never hurts.
     private bool hasTouchGround;
 
@@ -56,6 +61,7 @@ internal sealed class Footing(kv_FirstPersonController player)
 
         if (!player.Motor.IsGrounded)
         {
+            hasFlown |= MathF.Abs(Height - groundHeight) > NoticeableHop;
             peak = MathF.Max(peak, Height);
             IsGrounded = IsSteppingDown;
             return;
@@ -66,6 +72,7 @@ internal sealed class Footing(kv_FirstPersonController player)
         if (lands)
             Land();
         hasTouchGround = true;
+        groundHeight = Height;
         MeasureFromHere();
         if (lands)
             player.Jumps.JumpIfQueued();
@@ -80,7 +87,8 @@ internal sealed class Footing(kv_FirstPersonController player)
         else
             TakeImpact(peak - Height);
 
-        LandsUnhurt = false;
+        LandsUnhurt &= !hasFlown;
+        hasFlown = false;
         if (player.State is PlayerState.Jumping or PlayerState.Dropping or PlayerState.Gliding)
             player.State = PlayerState.Idle;
     }

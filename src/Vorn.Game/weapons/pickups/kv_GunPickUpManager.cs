@@ -60,7 +60,10 @@ public sealed class kv_GunPickUpManager : kv_GunPickUpManagerBase
     private static void NetworkPickUp(string name, int gunId, PropertyTable data, NetPlayer sender)
     {
         if (data.Get("actorID", -1) != sender.ActorNumber)
+        {
+            Ignored.From(sender, "a gun's pick-up", "a player picks up for himself alone");
             return;
+        }
         if (Scenes.FindAll<kv_GunPickUpBase>().Find(gun => gun.Name == name)?.SceneObject is not { } item)
         {
             Log.Warning("This Gun does not exist in this scene");
@@ -98,14 +101,20 @@ public sealed class kv_GunPickUpManager : kv_GunPickUpManagerBase
         if (type == Message.PickUp)
             NetworkPickUp(name, gunId, data, sender);
         else if (type == Message.Throw)
-            NetworkInstanceWeapon(name, gunId, data);
+            NetworkInstanceWeapon(name, gunId, data, sender);
     }
 
-    private void NetworkInstanceWeapon(string suffix, int gunId, PropertyTable data)
+    private void NetworkInstanceWeapon(string suffix, int gunId, PropertyTable data, NetPlayer sender)
     {
+        if (data.Get<int[]>("info") is not [var clips, var bullets, var throwerView])
+            return;
+        if (Ignored.IsSomeoneElses(throwerView, sender))
+        {
+            Ignored.From(sender, "a gun's throw", "a player throws his own guns alone");
+            return;
+        }
         if (
-            data.Get<int[]>("info") is not [var clips, var bullets, var throwerView]
-            || !data.TryGetPoint("origin", out var origin)
+            !data.TryGetPoint("origin", out var origin)
             || !data.TryGetPoint("dir", out var direction)
             || weaponsContainer.GetWeaponPickUpOf(gunId) is not { } template
             || FindPlayerRoot(throwerView) is not { } thrower

@@ -17,6 +17,8 @@ public sealed class kv_GrenadeLauncherProjectile : kv_ProjectileBase, IContactLi
     private bool detecting = true;
     private float instanceTime;
 
+    public override int LauncherViewID => bulletData.ActorViewID;
+
     public override void InitProjectile(BulletData data)
     {
         bulletData = new BulletData().CopyFrom(data);

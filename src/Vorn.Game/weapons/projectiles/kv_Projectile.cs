@@ -129,6 +129,8 @@ public sealed class kv_Projectile : kv_ProjectileBase, IContactListener
 
     public override bool IsCreatedByLocalPlayer() => m_bulletData?.IsLocalPlayer ?? true;
 
+    public override int LauncherViewID => m_bulletData?.ActorViewID ?? -1;
+
     public override Team GetProjectileTeam() => m_bulletData?.VornActor?.Team ?? Team.None;
 
     public void OnContact(Contact contact)

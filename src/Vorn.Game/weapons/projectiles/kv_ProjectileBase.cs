@@ -41,6 +41,9 @@ public abstract class kv_ProjectileBase : kv_Behaviour
 
     public virtual bool IsCreatedByLocalPlayer() => true;
 
+    /// <summary>The view of the player or bot that launched it, or -1 when it does not know.</summary>
+    public virtual int LauncherViewID => -1;
+
     public virtual Team GetProjectileTeam() => Team.None;
 
     public void SetFlag(ProjectileFlags flag) => Flags |= flag;

@@ -15,11 +15,8 @@ public static class RoomRecipes
     {
         var maps = kv_GameData.Instance.AllScenes;
         var map = Rng.Range(0, maps.Count);
-        var allowed = ModesOn(maps[map], modes);
-        // Nobody else is waiting, so a mode without bots would be an empty map.
-        var mode = Rng.Pick(
-            Array.FindAll(allowed, mode => mode.supportBots) is { Length: > 0 } lively ? lively : allowed
-        );
+        // A mode without bots waits for the players whom quick play brings in after.
+        var mode = Rng.Pick(ModesOn(maps[map], modes));
         return new VornRoomInfo
         {
             roomName = $"[PUBLIC] {nickName[..Math.Min(2, nickName.Length)]}{Rng.Range(0, 9999)}",
