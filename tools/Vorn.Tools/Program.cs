@@ -10,4 +10,5 @@ root.Add(CheckCommand.Create());
 root.Add(ShotsCommand.Create());
 root.Add(BenchCommand.Create());
 root.Add(SoakCommand.Create());
+root.Add(WalkCommand.Create());
 return root.Parse(args).Invoke();

@@ -1,0 +1,103 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Vorn.Scenarios;
+
+/// <summary>
+/// The recorded walk ends where it always has, whatever compiles the game: each runtime setting plays it in a process
+/// of its own, for long enough that the character's sweep runs as optimised code with its casts inlined.
+/// </summary>
+public sealed class RecordedWalkTests
+{
+    /// <summary>Enough passes for the runtime's defaults to have optimised the character's sweep by the last.</summary>
+    private const int Passes = 12;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+
+    /// <summary>Where each leg ended when the walk was recorded.</summary>
+    private static readonly (string Leg, Vector3 End)[] Recorded =
+    [
+        ("up the west ramp", new(-4.6645f, 1.2f, 2.201f)),
+        ("down the west ramp", new(-17.2562f, 0, 2.569f)),
+        ("up the dock's stairs", new(-3.7089f, 1.1992f, -2.8566f)),
+        ("down the field's stairs onto the jump pad", new(2.9869f, 5.4f, -11.3578f)),
+        ("onto the jump pad", new(-2, 1.2f, 1.5593f)),
+        ("up the warehouse stairs", new(-26.5973f, 3.4999f, 15.699f)),
+        ("up the office stairs", new(-33.5991f, 2.9f, -17.029f)),
+        ("up the east ramp", new(4.6629f, 1.2f, -2.5289f)),
+        ("up the east dock's stairs", new(3.9284f, 1.2f, 1.7842f)),
+        ("up a ladder", new(-19.5f, 2.6f, -18.0116f)),
+    ];
+
+    [Fact]
+    public void The_walk_ends_where_it_was_recorded()
+    {
+        AssertAsRecorded(RecordedWalk.Play());
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("DOTNET_TieredCompilation=0")]
+    [InlineData("DOTNET_TieredPGO=1 DOTNET_TC_CallCountThreshold=1")]
+    [InlineData("DOTNET_EnableAVX2=0")]
+    [InlineData("DOTNET_EnableAVX512F=0")]
+    public async Task The_walk_ends_where_it_was_recorded_under_each_compilation_setting(string settings)
+    {
+        var tools = Path.Combine(AppContext.BaseDirectory, "Vorn.Tools.dll");
+        var start = new ProcessStartInfo("dotnet", ["exec", tools, "walk", "--passes", $"{Passes}"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        // The test's own process may run under any of these; the child runs under the defaults and then the one given.
+        foreach (
+            var name in new[]
+            {
+                "TieredCompilation",
+                "TieredPGO",
+                "TC_CallCountThreshold",
+                "EnableAVX2",
+                "EnableAVX512F",
+            }
+        )
+            start.Environment.Remove($"DOTNET_{name}");
+        foreach (var pair in settings.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            start.Environment[pair.Split('=')[0]] = pair.Split('=')[1];
+
+        using var walk = Process.Start(start)!;
+        var errors = walk.StandardError.ReadToEndAsync();
+        var output = walk.StandardOutput.ReadToEndAsync();
+        using (var timer = new CancellationTokenSource(Patience))
+        {
+            try
+            {
+                await walk.WaitForExitAsync(timer.Token);
+            }
+            catch (OperationCanceledException)
+            {
+                walk.Kill();
+                Assert.Fail($"The walk under {settings} took longer than {Patience}.");
+            }
+        }
+        Assert.True(walk.ExitCode == 0, $"The walk under {settings} failed: {await errors}");
+        var lines = (await output).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+
+        AssertAsRecorded([
+            .. lines
+                .Select(line => line.Split(' ', 4))
+                .Select(parts => (parts[3], new Vector3(Number(parts[0]), Number(parts[1]), Number(parts[2])))),
+        ]);
+    }
+
+    private static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);
+
+    private static void AssertAsRecorded(IReadOnlyList<(string Leg, Vector3 End)> ends)
+    {
+        Assert.Equal(Recorded.Select(leg => leg.Leg), ends.Select(leg => leg.Leg));
+        var strays = Recorded
+            .Zip(ends)
+            .Where(pair => Vector3.Distance(pair.First.End, pair.Second.End) > RecordedWalk.Tolerance)
+            .Select(pair => $"{pair.First.Leg} ended at {pair.Second.End}, not {pair.First.End}");
+        Assert.Empty(strays);
+    }
+}
