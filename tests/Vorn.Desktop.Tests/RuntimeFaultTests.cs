@@ -29,22 +29,26 @@ public sealed class RuntimeFaultTests
         var wrong = sorted.Zip(expected).Count(pair => pair.First != pair.Second);
 
         if (Environment.Version == Faulty && CompilesWithProfileWhileRunning())
-            Assert.True(wrong > 0, $"Runtime {Faulty} is mended: StaticBatch.Build can be tiered as any method.");
+            Assert.True(
+                wrong > 0,
+                $"Runtime {Faulty} gave the right answer: mended, or compiling without profiles. If mended, "
+                    + "StaticBatch.Build can be tiered as any method."
+            );
         else
             Assert.Equal(0, wrong);
     }
 
-    /// <summary>Whether the process runs with the runtime's defaults that the fault needs.</summary>
+    /// <summary>Whether the process compiles as the runtime does by default: in tiers, with profiles, loops too.</summary>
     private static bool CompilesWithProfileWhileRunning() =>
-        IsOn("TieredCompilation", "System.Runtime.TieredCompilation")
-        && IsOn("TieredPGO", "System.Runtime.TieredPGO")
-        && IsOn("TC_QuickJitForLoops", "System.Runtime.TieredCompilation.QuickJitForLoops")
-        && IsOn("TC_OnStackReplacement", null);
-
-    private static bool IsOn(string variable, string? setting) =>
-        Environment.GetEnvironmentVariable($"DOTNET_{variable}") is { } value
-            ? value != "0"
-            : setting is null || AppContext.GetData(setting) is not (false or "false" or "False");
+        !Environment
+            .GetEnvironmentVariables()
+            .Keys.Cast<string>()
+            .Any(name =>
+                (name.StartsWith("DOTNET_Tiered") || name.StartsWith("DOTNET_TC_"))
+                && Environment.GetEnvironmentVariable(name) == "0"
+            )
+        && AppContext.GetData("System.Runtime.TieredCompilation") is not (false or "false")
+        && AppContext.GetData("System.Runtime.TieredCompilation.QuickJitForLoops") is not (false or "false");
 
     /// <summary>Sorts triangles into cells by their bounds, as a renderer would, and gives back each third corner.</summary>
     private static class Sorter

@@ -38,7 +38,8 @@ public sealed class RecordedWalkTests
     [Theory]
     [InlineData("")]
     [InlineData("DOTNET_TieredCompilation=0")]
-    [InlineData("DOTNET_TieredPGO=1 DOTNET_TC_CallCountThreshold=1")]
+    // Profile-guided, as by default, and optimised from the second call on.
+    [InlineData("DOTNET_TC_CallCountThreshold=1")]
     [InlineData("DOTNET_EnableAVX2=0")]
     [InlineData("DOTNET_EnableAVX512F=0")]
     public async Task The_walk_ends_where_it_was_recorded_under_each_compilation_setting(string settings)
@@ -49,18 +50,9 @@ public sealed class RecordedWalkTests
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        // The test's own process may run under any of these; the child runs under the defaults and then the one given.
-        foreach (
-            var name in new[]
-            {
-                "TieredCompilation",
-                "TieredPGO",
-                "TC_CallCountThreshold",
-                "EnableAVX2",
-                "EnableAVX512F",
-            }
-        )
-            start.Environment.Remove($"DOTNET_{name}");
+        // The child starts from the runtime's defaults, whatever the test's own process was given.
+        foreach (var name in start.Environment.Keys.Where(IsCompilerSetting).ToArray())
+            start.Environment.Remove(name);
         foreach (var pair in settings.Split(' ', StringSplitOptions.RemoveEmptyEntries))
             start.Environment[pair.Split('=')[0]] = pair.Split('=')[1];
 
@@ -88,6 +80,9 @@ public sealed class RecordedWalkTests
                 .Select(parts => (parts[3], new Vector3(Number(parts[0]), Number(parts[1]), Number(parts[2])))),
         ]);
     }
+
+    private static bool IsCompilerSetting(string name) =>
+        new[] { "DOTNET_Tiered", "DOTNET_TC_", "DOTNET_Enable", "DOTNET_OSR" }.Any(name.StartsWith);
 
     private static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);
 
