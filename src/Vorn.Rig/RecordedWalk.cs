@@ -41,13 +41,15 @@ public static class RecordedWalk
                 Stand(match, start, towards);
                 match.FrameRate = 30 + 90 * chance.NextSingle();
                 player.Hold(Key.W);
-                // A key of the seed's choosing is pressed for a moment, but never one that would leave the course.
+                // On the way, a turn and a sprint, a crouch or a jump of the seed's choosing.
                 var (move, at) = (Moves[chance.Next(Moves.Length)], chance.NextSingle() * seconds / 2);
                 var jitter = new Vector2(chance.Next(-20, 21), 0);
                 match.Run(at);
                 player.MoveMouse(jitter);
-                if (move != Key.Space)
-                    player.Hold(move);
+                player.Hold(move);
+                match.Step();
+                if (move == Key.Space)
+                    player.Release(move);
                 match.Run(0.3f);
                 player.Release(move);
                 player.MoveMouse(-jitter);

@@ -17,16 +17,16 @@ public sealed class RecordedWalkTests
     /// <summary>Where each leg ended when the walk was recorded.</summary>
     private static readonly (string Leg, Vector3 End)[] Recorded =
     [
-        ("up the west ramp", new(-4.6645f, 1.2f, 2.201f)),
-        ("down the west ramp", new(-17.2562f, 0, 2.569f)),
-        ("up the dock's stairs", new(-3.7089f, 1.1992f, -2.8566f)),
-        ("down the field's stairs onto the jump pad", new(2.9869f, 5.4f, -11.3578f)),
-        ("onto the jump pad", new(-2, 1.2f, 1.5593f)),
-        ("up the warehouse stairs", new(-26.5973f, 3.4999f, 15.699f)),
-        ("up the office stairs", new(-33.5991f, 2.9f, -17.029f)),
-        ("up the east ramp", new(4.6629f, 1.2f, -2.5289f)),
-        ("up the east dock's stairs", new(3.9284f, 1.2f, 1.7842f)),
-        ("up a ladder", new(-19.5f, 2.6f, -18.0116f)),
+        ("up the west ramp", new(-3.8583f, 1.1994f, 2.204f)),
+        ("down the west ramp", new(-18.2292f, 0, 2.5656f)),
+        ("up the dock's stairs", new(-3.7525f, 1.2f, -1.8444f)),
+        ("down the field's stairs onto the jump pad", new(3.0777f, 5.4f, -11.357f)),
+        ("onto the jump pad", new(-2, 1.2f, 1.655f)),
+        ("up the warehouse stairs", new(-26.5972f, 3.5f, 15.699f)),
+        ("up the office stairs", new(-33.6046f, 2.8996f, -17.029f)),
+        ("up the east ramp", new(4.0273f, 1.2f, -2.53f)),
+        ("up the east dock's stairs", new(3.9514f, 1.2f, 1.6332f)),
+        ("up a ladder", new(-19.5f, 2.6f, -18.0157f)),
     ];
 
     [Fact]
