@@ -11,4 +11,5 @@ root.Add(ShotsCommand.Create());
 root.Add(ShotsCommand.CreatePictures());
 root.Add(BenchCommand.Create());
 root.Add(SoakCommand.Create());
+root.Add(WalkCommand.Create());
 return root.Parse(args).Invoke();

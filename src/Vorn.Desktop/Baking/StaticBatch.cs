@@ -1,9 +1,17 @@
+using System.Runtime.CompilerServices;
+
 namespace Vorn.Desktop;
 
 /// <summary>All still triangles of one material.</summary>
 internal sealed record StaticBatch(BatchKey Key, Cluster[] Clusters)
 {
     /// <summary>Gives the charts their vertices and sorts their triangles into clusters.</summary>
+    /// <remarks>
+    /// Compiled fully at once, never again while its loop runs: runtime 10.0.12 then writes <c>bounds.Max</c> with a
+    /// 16-byte store over the third corner beside it, which turned a map into stretched triangles (see
+    /// <c>RuntimeFaultTests</c>).
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static (StaticBatch Batch, List<Vertex> Vertices) Build(
         BatchKey key,
         IEnumerable<Chart> charts,

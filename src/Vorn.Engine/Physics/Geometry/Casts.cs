@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
 
@@ -33,11 +32,6 @@ internal static class Casts
         };
 
     /// <summary>A capsule that already touches the target is stopped at once, unless it is moving away.</summary>
-    /// <remarks>
-    /// Inlined into the character's sweep by profile-guided optimisation (runtime 10.0.12), this gave results that
-    /// differed from every other compilation mode: characters stuck on stairs after a few seconds of play.
-    /// </remarks>
-    [MethodImpl(MethodImplOptions.NoInlining)]
     public static bool Capsule(in Solid capsule, Vector3 direction, float length, in Solid target, out Impact impact)
     {
         // The gap is a convex function of the distance travelled, so following its tangent to zero never overshoots,

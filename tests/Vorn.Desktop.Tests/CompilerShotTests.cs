@@ -1,0 +1,104 @@
+using System.Diagnostics;
+
+namespace Vorn.Desktop.Tests;
+
+/// <summary>
+/// The maps look the same whatever compiles the game: the tools' shots of every map's viewpoints, taken in a real window
+/// under each compilation setting, differ from those under the runtime's defaults only as rounding would.
+/// </summary>
+public sealed class CompilerShotTests
+{
+    /// <summary>A viewpoint of each map.</summary>
+    private const string Maps = "yard-1,village-1,outpost-1";
+
+    /// <summary>Levels of a colour channel that rounding alone can move a pixel by, and the share of pixels it may move.</summary>
+    private const int Rounding = 24;
+
+    private const double MostMoved = 0.005;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2.25);
+
+    /// <summary>The pictures under the runtime's defaults, taken once for all the settings.</summary>
+    private static readonly Lazy<Task<Dictionary<string, Texture>>> Expected = new(() => Shots(""));
+
+    [Theory]
+    // Profile-guided, as by default, and optimised from the second call on.
+    [InlineData("DOTNET_TC_CallCountThreshold=1")]
+    [InlineData("DOTNET_TieredCompilation=0")]
+    // A processor without AVX2, and so without fused multiply-add; and one without AVX-512.
+    [InlineData("DOTNET_EnableAVX2=0")]
+    [InlineData("DOTNET_EnableAVX512F=0")]
+    public async Task Every_map_looks_the_same_as_under_the_runtimes_defaults(string settings)
+    {
+        var expected = await Expected.Value;
+        var taken = await Shots(settings);
+
+        Assert.Equal(3, expected.Count);
+        Assert.Equal(expected.Keys.Order(), taken.Keys.Order());
+        var faults = expected
+            .Select(shot => (shot.Key, Moved: MovedShare(shot.Value, taken[shot.Key])))
+            .Where(shot => shot.Moved > MostMoved)
+            .Select(shot => $"{shot.Key}: {shot.Moved:P2} of its pixels differ by more than {Rounding} levels");
+        Assert.Empty(faults);
+    }
+
+    private static double MovedShare(Texture one, Texture other)
+    {
+        Assert.Equal((one.Width, one.Height), (other.Width, other.Height));
+        var moved = 0;
+        for (var i = 0; i < one.Pixels.Length; i++)
+        {
+            var (a, b) = (one.Pixels[i], other.Pixels[i]);
+            var most = Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
+            if (most > Rounding)
+                moved++;
+        }
+        return (double)moved / one.Pixels.Length;
+    }
+
+    private static async Task<Dictionary<string, Texture>> Shots(string settings)
+    {
+        using var display = new VirtualDisplay();
+        var folder = Directory.CreateTempSubdirectory("vorn-shots");
+        try
+        {
+            var tools = Path.Combine(AppContext.BaseDirectory, "Vorn.Tools.dll");
+            var start = new ProcessStartInfo("dotnet", ["exec", tools, "shots", folder.FullName, "--only", Maps])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            };
+            start.Environment["DISPLAY"] = display.Name;
+            // Each run starts from the runtime's defaults, whatever the test's own process was given.
+            foreach (var name in start.Environment.Keys.Where(IsCompilerSetting).ToArray())
+                start.Environment.Remove(name);
+            foreach (var pair in settings.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+                start.Environment[pair.Split('=')[0]] = pair.Split('=')[1];
+
+            using var shots = Process.Start(start)!;
+            var errors = shots.StandardError.ReadToEndAsync();
+            _ = shots.StandardOutput.ReadToEndAsync();
+            using (var timer = new CancellationTokenSource(Patience))
+            {
+                try
+                {
+                    await shots.WaitForExitAsync(timer.Token);
+                }
+                catch (OperationCanceledException)
+                {
+                    shots.Kill();
+                    Assert.Fail($"The shots under '{settings}' took longer than {Patience}.");
+                }
+            }
+            Assert.True(shots.ExitCode == 0, $"The shots under '{settings}' failed: {await errors}");
+            return folder.GetFiles("*.png").ToDictionary(file => file.Name, file => Screenshot.Load(file.FullName)!);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static bool IsCompilerSetting(string name) =>
+        new[] { "DOTNET_Tiered", "DOTNET_TC_", "DOTNET_Enable", "DOTNET_OSR" }.Any(name.StartsWith);
+}
