@@ -7,6 +7,7 @@ namespace Vorn.Desktop.Tests;
 /// <summary>An X display of its own, with a profile folder, on which the real program runs and a person's hands act.</summary>
 internal sealed class VirtualDisplay : IDisposable
 {
+    /// <summary>The size of a display made without one of its own.</summary>
     public const int Width = 1280;
     public const int Height = 720;
 
@@ -18,11 +19,26 @@ internal sealed class VirtualDisplay : IDisposable
     private readonly List<string> errors = [];
     private readonly string name;
 
-    public VirtualDisplay()
+    public VirtualDisplay(int width = Width, int height = Height)
     {
-        string[] arguments = ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder.FullName];
+        Size = new(width, height);
+        // Without a reset when the last program leaves, what was said on the root window stays said.
+        string[] arguments =
+        [
+            "-displayfd",
+            "1",
+            "-screen",
+            "0",
+            $"{width}x{height}x24",
+            "-fbdir",
+            folder.FullName,
+            "-noreset",
+        ];
         name = $":{Start(new("Xvfb", arguments) { RedirectStandardOutput = true }).StandardOutput.ReadLine()}";
     }
+
+    /// <summary>Pixels.</summary>
+    public Size Size { get; }
 
     /// <summary>The display's name for X, such as ":5".</summary>
     public string Name => name;
@@ -80,7 +96,42 @@ internal sealed class VirtualDisplay : IDisposable
     public uint[] Picture()
     {
         var file = File.ReadAllBytes(Path.Combine(folder.FullName, "Xvfb_screen0"));
-        return MemoryMarshal.Cast<byte, uint>(file.AsSpan(^(Width * Height * sizeof(uint)))).ToArray();
+        return MemoryMarshal.Cast<byte, uint>(file.AsSpan(^(Size.Width * Size.Height * sizeof(uint)))).ToArray();
+    }
+
+    /// <summary>Where the game's window is shown, or nothing while it is not.</summary>
+    public Rectangle? GameWindow()
+    {
+        var found = Xdotool("search", "--onlyvisible", "--name", "^Vorn$");
+        if (found.Split('\n', StringSplitOptions.RemoveEmptyEntries) is not [var window])
+            return null;
+        var facts = Xdotool("getwindowgeometry", "--shell", window.Trim())
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('='))
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
+        return new(facts["X"], facts["Y"], facts["WIDTH"], facts["HEIGHT"]);
+    }
+
+    /// <summary>Says, as a window manager does, that panels take the rest of the screen.</summary>
+    public void SetWorkArea(Rectangle area)
+    {
+        var start = new ProcessStartInfo(
+            "xprop",
+            [
+                "-root",
+                "-f",
+                "_NET_WORKAREA",
+                "32cccc",
+                "-set",
+                "_NET_WORKAREA",
+                $"{area.X}, {area.Y}, {area.Width}, {area.Height}",
+            ]
+        );
+        start.Environment["DISPLAY"] = name;
+        using var tool = Process.Start(start) ?? throw new InvalidOperationException("xprop did not start.");
+        tool.WaitForExit();
+        if (tool.ExitCode != 0)
+            throw new InvalidOperationException("xprop could not set the work area.");
     }
 
     /// <summary>Copies the screen as it is now, in the X window dump format, into a folder.</summary>
@@ -93,11 +144,14 @@ internal sealed class VirtualDisplay : IDisposable
         return file;
     }
 
-    public void Click(Point at)
+    /// <param name="hold">Longer than a frame: a click within one is not seen.</param>
+    public void Click(Point at, TimeSpan? hold = null)
     {
         Xdotool("mousemove", $"{at.X}", $"{at.Y}");
+        // A hand comes to rest before it presses, and a slow frame sees the pointer arrive.
+        Thread.Sleep(hold ?? ClickLength);
         Xdotool("mousedown", "1");
-        Thread.Sleep(ClickLength);
+        Thread.Sleep(hold ?? ClickLength);
         Xdotool("mouseup", "1");
     }
 
@@ -151,15 +205,23 @@ internal sealed class VirtualDisplay : IDisposable
         folder.Delete(recursive: true);
     }
 
-    private void Xdotool(params string[] arguments)
+    /// <returns>What it printed.</returns>
+    private string Xdotool(params string[] arguments)
     {
-        var start = new ProcessStartInfo("xdotool", arguments) { RedirectStandardError = true };
+        var start = new ProcessStartInfo("xdotool", arguments)
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
         start.Environment["DISPLAY"] = name;
         using var tool = Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start.");
-        var complaint = tool.StandardError.ReadToEnd();
+        var complaint = tool.StandardError.ReadToEndAsync();
+        var output = tool.StandardOutput.ReadToEnd();
         tool.WaitForExit();
-        if (tool.ExitCode != 0)
-            throw new InvalidOperationException($"xdotool {string.Join(' ', arguments)}: {complaint}");
+        // A search that finds nothing fails without a word.
+        if (tool.ExitCode != 0 && complaint.Result.Length > 0)
+            throw new InvalidOperationException($"xdotool {string.Join(' ', arguments)}: {complaint.Result}");
+        return output;
     }
 
     private Process Launch(ProcessStartInfo start, (string Name, string Value)[] variables)

@@ -6,14 +6,11 @@ public static class ClassPicker
     public static Dropdown AddTo(Component parent)
     {
         var dropdown = parent.AddDropdown().Named("Class");
-        dropdown.Caption?.Fill(new Padding(38, 0));
-        var picker = dropdown.Add(
-            new kv_LoadoutDropdown
-            {
-                dropdown = dropdown,
-                classIcon = dropdown.AddImage("Icon", Icons.Person, Theme.Accent).At(Alignment.Left, 10).Sized(20),
-            }
-        );
+        // The classes' pictures in the accent, in the caption as in each row.
+        foreach (var icon in dropdown.SceneObject.GetAllInChildren<Image>(includeInactive: true))
+            if (icon.SceneObject.Name == Dropdown.RowIconName)
+                icon.Color = Theme.Accent;
+        var picker = dropdown.Add(new kv_LoadoutDropdown { dropdown = dropdown });
         dropdown.Changed.Bind(picker.OnChanged);
         return dropdown;
     }

@@ -116,15 +116,21 @@ public static class ControlWidgets
     public static Dropdown AddDropdown(this Component parent, params IReadOnlyList<string> options)
     {
         const float Arrow = 14;
+        const float Icon = 20;
         var face = Face(parent, "Dropdown", Theme.Control);
-        var caption = face.AddLabel("").Fill(new Padding(Inset, 0, 2 * Inset + Arrow, 0));
+        // A choice's picture, when it has one, comes before its words and pushes them along.
+        var shown = face.AddBox("Shown").Fill(new Padding(Inset, 0, 2 * Inset + Arrow, 0)).AsRow(Theme.Tight);
+        var icon = shown.AddImage(Dropdown.RowIconName, color: Theme.Text).Sized(Icon).Hidden();
+        var caption = shown.AddLabel("").Grow();
         face.AddImage("Arrow", Icons.Down, Theme.Muted).At(Alignment.Right, -Inset).Sized(Arrow);
 
         var popup = face.AddBox("Popup").Hidden();
         popup.Add(new Canvas { Order = PopupOrder });
         var (_, list) = popup.AddPanel("Back", Theme.Card.WithAlpha(1)).AddScrollList("Options", spacing: 0);
         var row = list.AddPanel("Option", Theme.Card.WithAlpha(1)).High(30).Hidden();
-        row.AddLabel("").Fill(new Padding(Inset, 0));
+        row.AsRow(Theme.Tight, new Padding(Inset, 0));
+        row.AddImage(Dropdown.RowIconName, color: Theme.Text).Sized(Icon).Hidden();
+        row.AddLabel("").Grow();
         var mark = row.AddEdge(Alignment.Left, Theme.Accent, 3);
         var template = row.Add(
             new Toggle
@@ -140,6 +146,7 @@ public static class ControlWidgets
                 Target = face,
                 HoverTint = DarkHover,
                 Caption = caption,
+                CaptionIcon = icon,
                 Popup = popup,
                 RowTemplate = template,
                 Options = options,

@@ -12,6 +12,7 @@ internal static class OfflinePage
         sheet
             .AddLabel("You and seven bots, for five minutes at most. No connection is needed.", color: Theme.Muted)
             .High(28);
+        form.Note = sheet.AddLabel("", color: Theme.Muted).High(20);
 
         var maps = kv_GameData.Instance.AllScenes;
         var cards = sheet.AddGrid("Maps", maps.Count, cellHeight: 168).High(176);

@@ -2,6 +2,8 @@ using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Rectangle = System.Drawing.Rectangle;
+using Size = System.Drawing.Size;
 
 namespace Vorn.Desktop;
 
@@ -31,7 +33,8 @@ internal sealed class GameWindow : IDisposable
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnOpeningMessage);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        // Hidden until it has the size and the place that the display it opens on calls for.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(Screen.Width, Screen.Height, "Vorn");
         Raylib.SetTraceLogCallback(null);
         Raylib.SetWindowMinSize(640, 360);
@@ -43,6 +46,18 @@ internal sealed class GameWindow : IDisposable
         [
             .. fitting.Select(size => size with { RefreshRate = display.RefreshRate }).Append(display).Distinct(),
         ];
+
+        // Until the player chooses, the largest size that the desktop has room for.
+        var area = WorkArea.Within(DisplayArea);
+        var first = Screen
+            .Resolutions.Where(size => Fits(size, area))
+            .Select(size => new Size(size.Width, size.Height))
+            .DefaultIfEmpty(area.Size)
+            .MaxBy(size => size.Width * size.Height);
+        Raylib.SetWindowSize(first.Width, first.Height);
+        Place(first, area);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        Screen.Resize(first.Width, first.Height);
         Screen.ResolutionChanged += NoteRequest;
     }
 
@@ -51,6 +66,17 @@ internal sealed class GameWindow : IDisposable
 
     /// <summary>A window that fills the display draws the scene at the chosen resolution, and stretches it.</summary>
     public Vector2 PictureSize => Vector2.Min(chosenSize ?? Size, Size);
+
+    /// <summary>Where the display that the window is on lies on the desktop, in pixels.</summary>
+    private static Rectangle DisplayArea
+    {
+        get
+        {
+            var monitor = Raylib.GetCurrentMonitor();
+            var corner = Raylib.GetMonitorPosition(monitor);
+            return new((int)corner.X, (int)corner.Y, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        }
+    }
 
     private static Resolution Display
     {
@@ -90,14 +116,32 @@ internal sealed class GameWindow : IDisposable
 
     private void NoteRequest() => asked = Screen.CurrentResolution;
 
+    private static bool Fits(Resolution size, Rectangle area) => size.Width <= area.Width && size.Height <= area.Height;
+
+    /// <summary>Centres the window on the desktop that the display leaves to windows.</summary>
+    private static void Place(Size size, Rectangle area)
+    {
+        var corner = WorkArea.Centre(size, area);
+        Raylib.SetWindowPosition(corner.X, corner.Y);
+    }
+
     private void Apply(Resolution size, DisplayMode mode)
     {
+        // A size on offer that the panels leave no room for, such as the display's own, would hang off the desktop
+        // as a window; it fills the display at that size instead. A larger one, which only the tools ask for, stays
+        // a window, with its corner on the desktop's.
+        var (display, area) = (DisplayArea, WorkArea.Within(DisplayArea));
+        if (mode == DisplayMode.Windowed && !Fits(size, area) && Fits(size, display))
+            mode = DisplayMode.FullScreenWindow;
+
         Raylib.ClearWindowState(
             ConfigFlags.FullscreenMode | ConfigFlags.BorderlessWindowMode | ConfigFlags.MaximizedWindow
         );
         chosenSize = mode == DisplayMode.FullScreenWindow ? new Vector2(size.Width, size.Height) : null;
         if (mode is DisplayMode.Windowed or DisplayMode.ExclusiveFullScreen)
             Raylib.SetWindowSize(size.Width, size.Height);
+        if (mode == DisplayMode.Windowed)
+            Place(new(size.Width, size.Height), area);
 
         if (mode == DisplayMode.ExclusiveFullScreen)
             Raylib.ToggleFullscreen();

@@ -1,5 +1,8 @@
 namespace Vorn.Engine.UI;
 
+/// <summary>A choice of a <see cref="Dropdown"/>: its words, and the picture shown beside them.</summary>
+public readonly record struct DropdownOption(string Text, Sprite? Icon = null);
+
 /// <summary>One choice out of a list that opens on a click.</summary>
 public sealed class Dropdown : Control, IPointerClick
 {
@@ -7,22 +10,37 @@ public sealed class Dropdown : Control, IPointerClick
 
     public Label? Caption;
 
+    /// <summary>Shows the chosen option's picture; hidden while it has none.</summary>
+    public Image? CaptionIcon;
+
     /// <summary>The list, hung below the dropdown, or above it when the screen ends there.</summary>
     public UiRect? Popup;
 
-    /// <summary>An inactive row inside the popup, with a label below it, copied for each option.</summary>
+    /// <summary>
+    /// An inactive row inside the popup, copied for each option: its first label below it shows the option's words,
+    /// and an image named <see cref="RowIconName"/> below it, when there is one, the option's picture.
+    /// </summary>
     public Toggle? RowTemplate;
+
+    public const string RowIconName = "Icon";
 
     /// <summary>The tallest that the popup gets.</summary>
     public float MaxHeight = 240;
 
     [Copied]
-    private string[] options = [];
+    private DropdownOption[] options = [];
 
     [Copied]
     private int index;
 
+    /// <summary>The words of the choices. Setting them leaves the choices without pictures.</summary>
     public IReadOnlyList<string> Options
+    {
+        get => Array.ConvertAll(options, option => option.Text);
+        set => Choices = [.. value.Select(text => new DropdownOption(text))];
+    }
+
+    public IReadOnlyList<DropdownOption> Choices
     {
         get => options;
         set
@@ -51,7 +69,9 @@ public sealed class Dropdown : Control, IPointerClick
     public void SetQuietly(int value)
     {
         index = Math.Clamp(value, 0, Math.Max(0, options.Length - 1));
-        Caption?.Text = options.Length > 0 ? options[index] : "";
+        var chosen = options.Length > 0 ? options[index] : new DropdownOption("");
+        Caption?.Text = chosen.Text;
+        ShowIcon(CaptionIcon, chosen.Icon);
     }
 
     public void OnPointerClick(Pointer pointer)
@@ -95,7 +115,8 @@ public sealed class Dropdown : Control, IPointerClick
     private void AddRow(SceneObject row, int option)
     {
         row.SetActive(true);
-        row.GetInChildren<Label>()?.Text = options[option];
+        row.GetInChildren<Label>()?.Text = options[option].Text;
+        ShowIcon(row.Transform.FindDeep(RowIconName)?.Get<Image>(), options[option].Icon);
         if (row.Get<Toggle>() is not { } toggle)
             return;
         toggle.SetQuietly(option == index);
@@ -104,5 +125,13 @@ public sealed class Dropdown : Control, IPointerClick
             Close();
             Value = option;
         });
+    }
+
+    private static void ShowIcon(Image? image, Sprite? icon)
+    {
+        if (image is null)
+            return;
+        image.Sprite = icon;
+        image.SceneObject.SetActive(icon is not null);
     }
 }

@@ -37,6 +37,13 @@ public sealed class TextField : Control, IPointerDrag
     private TextEditor editor = new();
     private float editTime;
 
+    // Whether the next press is the one that the player means to come into the field with: it takes the field, or the
+    // field was given the keyboard with everything selected and nothing has been done in it since.
+    private bool pressSelects = true;
+
+    // Where the press that selected everything was, from which a drag selects instead.
+    private int? pressIndex;
+
     static TextField() => Runtime.Stopped += () => Focused = null;
 
     /// <summary>The field that the keyboard is typing into.</summary>
@@ -65,8 +72,8 @@ public sealed class TextField : Control, IPointerDrag
         Show();
     }
 
-    /// <summary>Takes the keyboard, with the caret at the end, or with everything selected to be typed over.</summary>
-    public void Focus(bool selectAll = false)
+    /// <summary>Takes the keyboard, with everything selected to be typed over, or with the caret at the end.</summary>
+    public void Focus(bool selectAll = true)
     {
         if (HasFocus || !Responds)
             return;
@@ -75,6 +82,7 @@ public sealed class TextField : Control, IPointerDrag
         editor.MoveTo(Text.Length);
         if (selectAll)
             editor.SelectAll();
+        pressSelects = selectAll;
         Show();
     }
 
@@ -85,9 +93,15 @@ public sealed class TextField : Control, IPointerDrag
     {
         base.OnPointerDown(pointer);
         var again = HasFocus && pointer.ClickCount > 1;
+        var entering = !HasFocus || pressSelects;
         Focus();
-        if (again)
+        pressSelects = false;
+        pressIndex = null;
+        if (again || entering && !Input.ShiftHeld)
+        {
             editor.SelectAll();
+            pressIndex = again ? null : IndexAt(pointer);
+        }
         else
             editor.MoveTo(IndexAt(pointer), select: Input.ShiftHeld);
         Show();
@@ -95,6 +109,9 @@ public sealed class TextField : Control, IPointerDrag
 
     public void OnDrag(Pointer pointer)
     {
+        if (pressIndex is { } start)
+            editor.MoveTo(start);
+        pressIndex = null;
         editor.MoveTo(IndexAt(pointer), select: true);
         Show();
     }
@@ -104,7 +121,10 @@ public sealed class TextField : Control, IPointerDrag
         var before = editor;
         TypingKeys.Apply(ref editor, this);
         if (!editor.IsSameAs(before))
+        {
+            pressSelects = false;
             Show();
+        }
         if (editor.Text != before.Text)
             Changed.Invoke(Text);
 

@@ -13,6 +13,9 @@ public class OfflineMatchForm : Component
     public Toggle[] MapChoices = [];
     public kv_SingleSettingsBinding ModeSelector;
 
+    /// <summary>Says which of the map's modes are left out, and why.</summary>
+    public Label? Note;
+
     private GameModeSettings[] modes = [];
 
     private int Map => Math.Max(0, Array.FindIndex(MapChoices, choice => choice.IsOn));
@@ -20,10 +23,9 @@ public class OfflineMatchForm : Component
     public void ShowModes()
     {
         var all = kv_Lobby.Instance?.GetGameModes() ?? [];
-        var allowed = Array.FindAll(
-            RoomRecipes.ModesOn(kv_GameData.Instance.AllScenes[Map], all),
-            mode => mode.supportBots
-        );
+        var onMap = RoomRecipes.ModesOn(kv_GameData.Instance.AllScenes[Map], all);
+        var allowed = Array.FindAll(onMap, mode => mode.supportBots);
+        Note?.Text = LeftOut([.. onMap.Except(allowed).Select(mode => mode.ModeName)]);
         if (allowed.SequenceEqual(modes))
             return;
         modes = allowed;
@@ -49,4 +51,14 @@ public class OfflineMatchForm : Component
     }
 
     protected override void Start() => ShowModes();
+
+    // Bots know nothing of flags, so a mode like that needs people on both sides.
+    private static string LeftOut(string[] names) =>
+        names switch
+        {
+            [] => "",
+            [var name] => $"{name} is not offered here: it is played by people only, and bots do not play it.",
+            _ =>
+                $"{string.Join(" and ", names)} are not offered here: they are played by people only, and bots do not play them.",
+        };
 }
