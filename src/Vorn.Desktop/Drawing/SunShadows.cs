@@ -74,7 +74,7 @@ internal sealed unsafe class SunShadows(TextureCache textures) : IDisposable
         {
             if (!Casts(mover, view) || movers.MeshOf(mover) is not { } mesh)
                 continue;
-            Use(mover.Material, mover.Pose, mover.Material.DoubleSided);
+            Use(mover.Material, mover.Pose, mover.Material.DoubleSided, mover.Bones);
             mesh.Draw();
             NotePatch(mover.Bounds);
         }
@@ -134,13 +134,16 @@ internal sealed unsafe class SunShadows(TextureCache textures) : IDisposable
         Gl.Disable(Gl.ScissorTest);
     }
 
-    private void Use(Material material, in Matrix4x4 pose, bool bothSides)
+    private void Use(Material material, in Matrix4x4 pose, bool bothSides, Matrix4x4[]? bones = null)
     {
         var holes = material.Blend == BlendMode.Cutout ? material.BaseMap : null;
         if (holes is not null)
             textures.Get(holes).Bind(TextureSlot.BaseMap);
-        var program = shaders.Use(holes is null ? ShaderFeatures.None : ShaderFeatures.Cutout);
+        var features = (holes is null ? 0 : ShaderFeatures.Cutout) | (bones is null ? 0 : ShaderFeatures.Skinned);
+        var program = shaders.Use(features);
         program.Set(Uniform.Model, pose * WorldToMap * Projections.UnitToClip);
+        if (bones is not null)
+            program.Set(Uniform.Bones, bones);
         program.Set(Uniform.BasePlacement, SurfacePainter.BasePlacementOf(material));
         Gl.Switch(Gl.CullFace, !bothSides);
         Gl.FrontFace(pose.GetDeterminant() < 0 ? Gl.CounterClockwise : Gl.Clockwise);

@@ -8,6 +8,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly uint array = Gl.Make(Gl.GenVertexArrays);
     private readonly uint vertexBuffer = Gl.Make(Gl.GenBuffers);
     private readonly uint indexBuffer = Gl.Make(Gl.GenBuffers);
+    private uint skinBuffer;
 
     public GpuMesh()
     {
@@ -28,6 +29,31 @@ internal sealed unsafe class GpuMesh : IDisposable
         Gl.BindBuffer(Gl.ArrayBuffer, vertexBuffer);
         fixed (Vertex* data = vertices)
             Gl.BufferData(Gl.ArrayBuffer, vertices.Length * sizeof(Vertex), data, usage);
+    }
+
+    /// <summary>The bones that move each vertex, for a mesh that the vertex shader bends.</summary>
+    public void SetSkin(ReadOnlySpan<SkinVertex> skin)
+    {
+        Gl.BindVertexArray(array);
+        if (skinBuffer == 0)
+        {
+            skinBuffer = Gl.Make(Gl.GenBuffers);
+            Gl.BindBuffer(Gl.ArrayBuffer, skinBuffer);
+            Gl.EnableVertexAttribArray(5);
+            Gl.VertexAttribPointer(5, 2, Gl.UnsignedShort, 0, sizeof(SkinVertex), 0);
+            Gl.EnableVertexAttribArray(6);
+            Gl.VertexAttribPointer(
+                6,
+                1,
+                Gl.Float,
+                0,
+                sizeof(SkinVertex),
+                Marshal.OffsetOf<SkinVertex>(nameof(SkinVertex.SecondWeight))
+            );
+        }
+        Gl.BindBuffer(Gl.ArrayBuffer, skinBuffer);
+        fixed (SkinVertex* data = skin)
+            Gl.BufferData(Gl.ArrayBuffer, skin.Length * sizeof(SkinVertex), data, Gl.StaticDraw);
     }
 
     public void SetIndices(ReadOnlySpan<int> indices, uint usage = Gl.StaticDraw)
@@ -51,6 +77,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         Gl.Free(Gl.DeleteVertexArrays, array);
         Gl.Free(Gl.DeleteBuffers, vertexBuffer);
         Gl.Free(Gl.DeleteBuffers, indexBuffer);
+        if (skinBuffer != 0)
+            Gl.Free(Gl.DeleteBuffers, skinBuffer);
     }
 
     private static void Describe(uint index, int size, uint type, string field)
