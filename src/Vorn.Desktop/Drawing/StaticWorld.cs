@@ -18,6 +18,12 @@ internal sealed unsafe class StaticWorld : IDisposable
     private readonly List<(Material Material, int First, int Count)> draws = [];
     private readonly List<(float Distance, int Cluster)> inView = [];
     private readonly List<int> indices = [];
+
+    // Which clusters of which batches the index buffer holds, in the order of the batches and clusters. While a view
+    // sees the same ones, the buffer and its draws stand.
+    private readonly List<(int Batch, int Cluster)> seen = [];
+    private readonly List<(int Batch, int Cluster)> uploaded = [];
+    private bool holdsView;
     private (int Renderers, Daylight Daylight)? bakedFrom;
 
     /// <summary>Null while nothing in the scene is static.</summary>
@@ -33,7 +39,7 @@ internal sealed unsafe class StaticWorld : IDisposable
         if (bakedFrom == state)
             return;
 
-        (bakedFrom, Baked) = (state, null);
+        (bakedFrom, Baked, holdsView) = (state, null, false);
         Version++;
         var clock = Stopwatch.StartNew();
         if (BakedWorld.OfLiveScenes(lighting, daylight) is not { } baked)
@@ -61,14 +67,35 @@ internal sealed unsafe class StaticWorld : IDisposable
 
     public void Draw(View view, SurfacePainter painter)
     {
-        Begin();
-        foreach (var batch in Baked?.Batches ?? [])
+        var batches = Baked?.Batches ?? [];
+        seen.Clear();
+        for (var i = 0; i < batches.Length; i++)
         {
-            if (view.Layers.Contains(batch.Key.Layer) && batch.Key.Shadows != ShadowCasting.ShadowsOnly)
-                Queue(batch, view);
+            if (view.Layers.Contains(batches[i].Key.Layer) && batches[i].Key.Shadows != ShadowCasting.ShadowsOnly)
+                Find(i, batches[i], view);
         }
+        if (seen.Count == 0)
+            return;
 
-        Upload();
+        // The order from near to far is the one of when the clusters came into view: it only spares a little overdraw
+        // in the depth pass, and sending every index again costs more.
+        if (!holdsView || !CollectionsMarshal.AsSpan(seen).SequenceEqual(CollectionsMarshal.AsSpan(uploaded)))
+        {
+            Begin();
+            for (var start = 0; start < seen.Count; )
+            {
+                var batch = seen[start].Batch;
+                var end = start;
+                while (end < seen.Count && seen[end].Batch == batch)
+                    end++;
+                Queue(batches[batch], view, start, end);
+                start = end;
+            }
+            Upload();
+            uploaded.Clear();
+            uploaded.AddRange(seen);
+            holdsView = true;
+        }
         LayDepth(view);
         lightmap.Bind(TextureSlot.Lightmap);
         foreach (var (material, first, count) in draws)
@@ -90,6 +117,7 @@ internal sealed unsafe class StaticWorld : IDisposable
         }
 
         Upload();
+        holdsView = false;
         foreach (var (material, first, count) in draws)
         {
             use(material);
@@ -165,20 +193,24 @@ internal sealed unsafe class StaticWorld : IDisposable
 
     private void Upload() => mesh.SetIndices(CollectionsMarshal.AsSpan(indices), Gl.StreamDraw);
 
-    /// <summary>Adds the clusters in view, nearest first.</summary>
+    /// <summary>Notes the clusters of a batch that the view may show.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Queue(StaticBatch batch, View view)
+    private void Find(int index, StaticBatch batch, View view)
     {
-        inView.Clear();
         for (var i = 0; i < batch.Clusters.Length; i++)
         {
             ref readonly var cluster = ref batch.Clusters[i];
             if (cluster.Detail > BackdropSize ? view.Frames(cluster.Bounds) : view.Sees(cluster.Bounds, cluster.Detail))
-                inView.Add((view.DistanceTo(cluster.Bounds), i));
+                seen.Add((index, i));
         }
-        if (inView.Count == 0)
-            return;
+    }
 
+    /// <summary>Adds the clusters of one batch that were found, nearest first.</summary>
+    private void Queue(StaticBatch batch, View view, int start, int end)
+    {
+        inView.Clear();
+        for (var i = start; i < end; i++)
+            inView.Add((view.DistanceTo(batch.Clusters[seen[i].Cluster].Bounds), seen[i].Cluster));
         inView.Sort();
         var first = indices.Count;
         foreach (var (_, cluster) in inView)
