@@ -49,6 +49,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
         else
         {
+            shadows.DrawMovers(movers, mainView);
             finisher.Begin(pictureSize, screenSize);
             DrawScreen(main, pictureSize);
             finisher.End(mainView, screenSize);
@@ -82,7 +83,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             return;
 
         Aim(mainView, main);
-        shadows.DrawMovers(movers, mainView);
         if (Scenes.Find<AutoExposure>() is { IsLive: true } exposure)
         {
             exposure.Adapt(LightAt(mainView.Eye).Above.Y / (daylight.Sky.Y + 1e-4f), Time.UnscaledDelta);
@@ -111,6 +111,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Gl.DepthRange(Finisher.WorldDepthStart, 1);
         Clear(main.Background == CameraBackground.Color ? main.BackgroundColor : null);
         DrawCamera(main, mainView, size);
+        shadows.Restore();
+        finisher.Bind(size);
 
         // Each later camera takes a nearer slice of the depth range. That saves a clear, and the world's depth survives.
         var far = Finisher.WorldDepthStart;
@@ -131,7 +133,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawCamera(Camera camera, View view, Vector2 size)
     {
         viewBlock.Upload(view, size, lighting, daylight, gain, shadows);
-        shadows.Bind(withMovers: view == mainView);
+        shadows.Bind();
         painter.Begin(view);
         moverPass.Choose(view, camera);
 

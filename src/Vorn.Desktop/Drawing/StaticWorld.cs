@@ -13,6 +13,8 @@ internal sealed unsafe class StaticWorld : IDisposable
     private static readonly List<MeshRenderer> Unmade = [];
 
     private readonly GpuMesh mesh = new();
+    private readonly GpuMesh casters;
+    private readonly List<(Material Material, int First, int Count, Bounds Bounds)> casterClusters = [];
     private readonly ShaderFamily depthOnly = new("caster.vert", "caster.frag");
     private readonly GpuTexture lightmap = new(1, 1);
     private readonly List<(Material Material, int First, int Count)> draws = [];
@@ -25,6 +27,8 @@ internal sealed unsafe class StaticWorld : IDisposable
     private readonly List<(int Batch, int Cluster)> uploaded = [];
     private bool holdsView;
     private (int Renderers, Daylight Daylight)? bakedFrom;
+
+    public StaticWorld() => casters = new(mesh);
 
     /// <summary>Null while nothing in the scene is static.</summary>
     public BakedWorld? Baked { get; private set; }
@@ -40,6 +44,7 @@ internal sealed unsafe class StaticWorld : IDisposable
             return;
 
         (bakedFrom, Baked, holdsView) = (state, null, false);
+        casterClusters.Clear();
         Version++;
         var clock = Stopwatch.StartNew();
         if (BakedWorld.OfLiveScenes(lighting, daylight) is not { } baked)
@@ -47,6 +52,7 @@ internal sealed unsafe class StaticWorld : IDisposable
 
         Baked = baked;
         mesh.SetVertices(Baked.Vertices);
+        KeepCasters(baked);
         lightmap.Upload(Lightmap.Width, Baked.Lightmap.Height, MemoryMarshal.AsBytes(Baked.Lightmap.Pixels.AsSpan()));
 
         // The bake leaves a hundred megabytes behind. Better to collect them while loading than in a fight.
@@ -105,29 +111,42 @@ internal sealed unsafe class StaticWorld : IDisposable
         }
     }
 
-    public void DrawShadows(Action<Material> use)
-    {
-        Begin();
-        foreach (var batch in (Baked?.Batches ?? []).Where(batch => batch.Key.Shadows != ShadowCasting.Off))
-        {
-            var first = indices.Count;
-            foreach (var cluster in batch.Clusters)
-                indices.AddRange(cluster.Indices);
-            draws.Add((batch.Key.Material, first, indices.Count - first));
-        }
+    /// <summary>Where each cluster that casts shadows lies, in the order that <see cref="DrawShadows"/> counts them.</summary>
+    public IEnumerable<Bounds> CasterBounds => casterClusters.Select(cluster => cluster.Bounds);
 
-        Upload();
-        holdsView = false;
-        foreach (var (material, first, count) in draws)
+    /// <summary>Draws what casts shadows; with <paramref name="takes"/>, only the clusters whose numbers it takes.</summary>
+    public void DrawShadows(Action<Material> use, Func<int, bool>? takes = null)
+    {
+        var (material, first, end) = ((Material?)null, 0, 0);
+        for (var i = 0; i < casterClusters.Count; i++)
         {
+            var cluster = casterClusters[i];
+            if (takes is not null && !takes(i))
+                continue;
+            // Neighbours in the buffer go in one draw.
+            if (cluster.Material == material && cluster.First == end)
+            {
+                end += cluster.Count;
+                continue;
+            }
+            Flush();
+            (material, first, end) = (cluster.Material, cluster.First, cluster.First + cluster.Count);
+        }
+        Flush();
+
+        void Flush()
+        {
+            if (material is null || end == first)
+                return;
             use(material);
-            mesh.Draw(first, count);
+            casters.Draw(first, end - first);
         }
     }
 
     public void Dispose()
     {
         depthOnly.Dispose();
+        casters.Dispose();
         mesh.Dispose();
         lightmap.Dispose();
     }
@@ -183,6 +202,23 @@ internal sealed unsafe class StaticWorld : IDisposable
             return;
         MeshRenderer.MakeAll(Unmade);
         Unmade.Clear();
+    }
+
+    /// <summary>Sends the indices of every cluster that casts shadows once, for the shadows to draw any of them.</summary>
+    private void KeepCasters(BakedWorld baked)
+    {
+        casterClusters.Clear();
+        Begin();
+        foreach (var batch in baked.Batches.Where(batch => batch.Key.Shadows != ShadowCasting.Off))
+        {
+            foreach (var cluster in batch.Clusters)
+            {
+                casterClusters.Add((batch.Key.Material, indices.Count, cluster.Indices.Length, cluster.Bounds));
+                indices.AddRange(cluster.Indices);
+            }
+        }
+        casters.SetIndices(CollectionsMarshal.AsSpan(indices));
+        indices.Clear();
     }
 
     private void Begin()

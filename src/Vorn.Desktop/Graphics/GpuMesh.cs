@@ -6,12 +6,21 @@ namespace Vorn.Desktop;
 internal sealed unsafe class GpuMesh : IDisposable
 {
     private readonly uint array = Gl.Make(Gl.GenVertexArrays);
-    private readonly uint vertexBuffer = Gl.Make(Gl.GenBuffers);
+    private readonly uint vertexBuffer;
     private readonly uint indexBuffer = Gl.Make(Gl.GenBuffers);
+    private readonly bool ownsVertices;
     private uint skinBuffer;
 
     public GpuMesh()
+        : this(Gl.Make(Gl.GenBuffers), ownsVertices: true) { }
+
+    /// <summary>Other triangles of the vertices of <paramref name="sharing"/>, which keeps them.</summary>
+    public GpuMesh(GpuMesh sharing)
+        : this(sharing.vertexBuffer, ownsVertices: false) { }
+
+    private GpuMesh(uint vertexBuffer, bool ownsVertices)
     {
+        (this.vertexBuffer, this.ownsVertices) = (vertexBuffer, ownsVertices);
         Gl.BindVertexArray(array);
         Gl.BindBuffer(Gl.ArrayBuffer, vertexBuffer);
         Gl.BindBuffer(Gl.IndexBuffer, indexBuffer);
@@ -75,7 +84,8 @@ internal sealed unsafe class GpuMesh : IDisposable
     public void Dispose()
     {
         Gl.Free(Gl.DeleteVertexArrays, array);
-        Gl.Free(Gl.DeleteBuffers, vertexBuffer);
+        if (ownsVertices)
+            Gl.Free(Gl.DeleteBuffers, vertexBuffer);
         Gl.Free(Gl.DeleteBuffers, indexBuffer);
         if (skinBuffer != 0)
             Gl.Free(Gl.DeleteBuffers, skinBuffer);
