@@ -45,6 +45,12 @@ internal sealed unsafe class Finisher : IDisposable
             if (isNeeded)
                 MakeTargets((int)pictureSize.X, (int)pictureSize.Y);
         }
+        Bind(pictureSize);
+    }
+
+    /// <summary>Binds again what <see cref="Begin"/> bound.</summary>
+    public void Bind(Vector2 pictureSize)
+    {
         Gl.BindFramebuffer(Gl.Framebuffer, multisampled?.Id ?? targets?.Picture.Id ?? 0);
         Gl.Viewport(0, 0, (int)pictureSize.X, (int)pictureSize.Y);
     }

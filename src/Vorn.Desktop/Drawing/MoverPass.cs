@@ -56,7 +56,7 @@ internal sealed class MoverPass(Movers movers, SurfacePainter painter, Func<Vect
             }
 
             var mesh = movers.MeshOf(mover);
-            painter.Use(mover.Material, mover.Pose, lightAt(mover.Bounds.Center), isEffect: mesh is null);
+            painter.Use(mover.Material, mover.Pose, mover.Bones, lightAt(mover.Bounds.Center), isEffect: mesh is null);
             (mesh ?? effects.Finish()).Draw();
         }
     }

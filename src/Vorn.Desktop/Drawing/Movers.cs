@@ -39,12 +39,10 @@ internal sealed class Movers : IDisposable
     private Mover Place(MeshRenderer renderer, Mesh mesh, Material material)
     {
         if (PosedMesh.Applies(renderer, mesh))
-            return new(
-                renderer,
-                material,
-                meshes.Posed((SkinnedRenderer)renderer).FollowBones(mesh),
-                Matrix4x4.Identity
-            );
+        {
+            var posed = meshes.Posed((SkinnedRenderer)renderer);
+            return new(renderer, material, posed.FollowBones(mesh), Matrix4x4.Identity, posed.Poses);
+        }
 
         var pose = renderer.Transform.ToWorld;
         return new(renderer, material, mesh.Bounds.Transformed(pose), pose);

@@ -82,7 +82,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             return;
 
         Aim(mainView, main);
-        shadows.DrawMovers(movers, mainView);
         if (Scenes.Find<AutoExposure>() is { IsLive: true } exposure)
         {
             exposure.Adapt(LightAt(mainView.Eye).Above.Y / (daylight.Sky.Y + 1e-4f), Time.UnscaledDelta);
@@ -106,13 +105,30 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// The cameras that draw over the world, such as the weapon's, each take a nearer slice of the depth range, which
+    /// saves a clear and keeps the world's depth. Their solid things go first: the world's pixels behind them then fail
+    /// the depth test before they are shaded. The rest of theirs, which may blend with the world, goes last.
+    /// </summary>
     private void DrawScreen(Camera main, Vector2 size)
     {
-        Gl.DepthRange(Finisher.WorldDepthStart, 1);
         Clear(main.Background == CameraBackground.Color ? main.BackgroundColor : null);
-        DrawCamera(main, mainView, size);
+        DrawOverlays(main, size, solid: true);
 
-        // Each later camera takes a nearer slice of the depth range. That saves a clear, and the world's depth survives.
+        // The movers' shadows are for the main camera alone: the weapon's stands inside its owner's shadow.
+        shadows.DrawMovers(movers, mainView);
+        finisher.Bind(size);
+        Gl.DepthRange(Finisher.WorldDepthStart, 1);
+        DrawCamera(main, mainView, size);
+        shadows.Restore();
+        finisher.Bind(size);
+
+        DrawOverlays(main, size, solid: false);
+        viewBlock.Upload(mainView, size, lighting, daylight, gain, shadows);
+    }
+
+    private void DrawOverlays(Camera main, Vector2 size, bool solid)
+    {
         var far = Finisher.WorldDepthStart;
         foreach (var (depth, index) in cameras)
         {
@@ -123,19 +139,21 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Gl.DepthRange(far / 2, far);
             far /= 2;
             Aim(otherView, camera);
-            DrawCamera(camera, otherView, size);
+            DrawCamera(camera, otherView, size, solid, rest: !solid);
         }
-        viewBlock.Upload(mainView, size, lighting, daylight, gain, shadows);
     }
 
-    private void DrawCamera(Camera camera, View view, Vector2 size)
+    private void DrawCamera(Camera camera, View view, Vector2 size, bool solid = true, bool rest = true)
     {
         viewBlock.Upload(view, size, lighting, daylight, gain, shadows);
-        shadows.Bind(withMovers: view == mainView);
+        shadows.Bind();
         painter.Begin(view);
         moverPass.Choose(view, camera);
 
-        moverPass.DrawSolid();
+        if (solid)
+            moverPass.DrawSolid();
+        if (!rest)
+            return;
         world.Draw(view, painter);
         if (camera.Background == CameraBackground.Sky)
             sky.Draw();

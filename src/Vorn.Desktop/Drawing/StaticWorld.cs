@@ -13,12 +13,22 @@ internal sealed unsafe class StaticWorld : IDisposable
     private static readonly List<MeshRenderer> Unmade = [];
 
     private readonly GpuMesh mesh = new();
+    private readonly GpuMesh casters;
+    private readonly List<(Material Material, int First, int Count, Bounds Bounds)> casterClusters = [];
     private readonly ShaderFamily depthOnly = new("caster.vert", "caster.frag");
     private readonly GpuTexture lightmap = new(1, 1);
     private readonly List<(Material Material, int First, int Count)> draws = [];
     private readonly List<(float Distance, int Cluster)> inView = [];
     private readonly List<int> indices = [];
+
+    // Which clusters of which batches the index buffer holds, in the order of the batches and clusters. While a view
+    // sees the same ones, the buffer and its draws stand.
+    private readonly List<(int Batch, int Cluster)> seen = [];
+    private readonly List<(int Batch, int Cluster)> uploaded = [];
+    private bool holdsView;
     private (int Renderers, Daylight Daylight)? bakedFrom;
+
+    public StaticWorld() => casters = new(mesh);
 
     /// <summary>Null while nothing in the scene is static.</summary>
     public BakedWorld? Baked { get; private set; }
@@ -33,7 +43,8 @@ internal sealed unsafe class StaticWorld : IDisposable
         if (bakedFrom == state)
             return;
 
-        (bakedFrom, Baked) = (state, null);
+        (bakedFrom, Baked, holdsView) = (state, null, false);
+        casterClusters.Clear();
         Version++;
         var clock = Stopwatch.StartNew();
         if (BakedWorld.OfLiveScenes(lighting, daylight) is not { } baked)
@@ -41,6 +52,7 @@ internal sealed unsafe class StaticWorld : IDisposable
 
         Baked = baked;
         mesh.SetVertices(Baked.Vertices);
+        KeepCasters(baked);
         lightmap.Upload(Lightmap.Width, Baked.Lightmap.Height, MemoryMarshal.AsBytes(Baked.Lightmap.Pixels.AsSpan()));
 
         // The bake leaves a hundred megabytes behind. Better to collect them while loading than in a fight.
@@ -61,14 +73,35 @@ internal sealed unsafe class StaticWorld : IDisposable
 
     public void Draw(View view, SurfacePainter painter)
     {
-        Begin();
-        foreach (var batch in Baked?.Batches ?? [])
+        var batches = Baked?.Batches ?? [];
+        seen.Clear();
+        for (var i = 0; i < batches.Length; i++)
         {
-            if (view.Layers.Contains(batch.Key.Layer) && batch.Key.Shadows != ShadowCasting.ShadowsOnly)
-                Queue(batch, view);
+            if (view.Layers.Contains(batches[i].Key.Layer) && batches[i].Key.Shadows != ShadowCasting.ShadowsOnly)
+                Find(i, batches[i], view);
         }
+        if (seen.Count == 0)
+            return;
 
-        Upload();
+        // The order from near to far is the one of when the clusters came into view: it only spares a little overdraw
+        // in the depth pass, and sending every index again costs more.
+        if (!holdsView || !CollectionsMarshal.AsSpan(seen).SequenceEqual(CollectionsMarshal.AsSpan(uploaded)))
+        {
+            Begin();
+            for (var start = 0; start < seen.Count; )
+            {
+                var batch = seen[start].Batch;
+                var end = start;
+                while (end < seen.Count && seen[end].Batch == batch)
+                    end++;
+                Queue(batches[batch], view, start, end);
+                start = end;
+            }
+            Upload();
+            uploaded.Clear();
+            uploaded.AddRange(seen);
+            holdsView = true;
+        }
         LayDepth(view);
         lightmap.Bind(TextureSlot.Lightmap);
         foreach (var (material, first, count) in draws)
@@ -78,28 +111,42 @@ internal sealed unsafe class StaticWorld : IDisposable
         }
     }
 
-    public void DrawShadows(Action<Material> use)
-    {
-        Begin();
-        foreach (var batch in (Baked?.Batches ?? []).Where(batch => batch.Key.Shadows != ShadowCasting.Off))
-        {
-            var first = indices.Count;
-            foreach (var cluster in batch.Clusters)
-                indices.AddRange(cluster.Indices);
-            draws.Add((batch.Key.Material, first, indices.Count - first));
-        }
+    /// <summary>Where each cluster that casts shadows lies, in the order that <see cref="DrawShadows"/> counts them.</summary>
+    public IEnumerable<Bounds> CasterBounds => casterClusters.Select(cluster => cluster.Bounds);
 
-        Upload();
-        foreach (var (material, first, count) in draws)
+    /// <summary>Draws what casts shadows; with <paramref name="takes"/>, only the clusters whose numbers it takes.</summary>
+    public void DrawShadows(Action<Material> use, Func<int, bool>? takes = null)
+    {
+        var (material, first, end) = ((Material?)null, 0, 0);
+        for (var i = 0; i < casterClusters.Count; i++)
         {
+            var cluster = casterClusters[i];
+            if (takes is not null && !takes(i))
+                continue;
+            // Neighbours in the buffer go in one draw.
+            if (cluster.Material == material && cluster.First == end)
+            {
+                end += cluster.Count;
+                continue;
+            }
+            Flush();
+            (material, first, end) = (cluster.Material, cluster.First, cluster.First + cluster.Count);
+        }
+        Flush();
+
+        void Flush()
+        {
+            if (material is null || end == first)
+                return;
             use(material);
-            mesh.Draw(first, count);
+            casters.Draw(first, end - first);
         }
     }
 
     public void Dispose()
     {
         depthOnly.Dispose();
+        casters.Dispose();
         mesh.Dispose();
         lightmap.Dispose();
     }
@@ -157,6 +204,23 @@ internal sealed unsafe class StaticWorld : IDisposable
         Unmade.Clear();
     }
 
+    /// <summary>Sends the indices of every cluster that casts shadows once, for the shadows to draw any of them.</summary>
+    private void KeepCasters(BakedWorld baked)
+    {
+        casterClusters.Clear();
+        Begin();
+        foreach (var batch in baked.Batches.Where(batch => batch.Key.Shadows != ShadowCasting.Off))
+        {
+            foreach (var cluster in batch.Clusters)
+            {
+                casterClusters.Add((batch.Key.Material, indices.Count, cluster.Indices.Length, cluster.Bounds));
+                indices.AddRange(cluster.Indices);
+            }
+        }
+        casters.SetIndices(CollectionsMarshal.AsSpan(indices));
+        indices.Clear();
+    }
+
     private void Begin()
     {
         draws.Clear();
@@ -165,20 +229,24 @@ internal sealed unsafe class StaticWorld : IDisposable
 
     private void Upload() => mesh.SetIndices(CollectionsMarshal.AsSpan(indices), Gl.StreamDraw);
 
-    /// <summary>Adds the clusters in view, nearest first.</summary>
+    /// <summary>Notes the clusters of a batch that the view may show.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Queue(StaticBatch batch, View view)
+    private void Find(int index, StaticBatch batch, View view)
     {
-        inView.Clear();
         for (var i = 0; i < batch.Clusters.Length; i++)
         {
             ref readonly var cluster = ref batch.Clusters[i];
             if (cluster.Detail > BackdropSize ? view.Frames(cluster.Bounds) : view.Sees(cluster.Bounds, cluster.Detail))
-                inView.Add((view.DistanceTo(cluster.Bounds), i));
+                seen.Add((index, i));
         }
-        if (inView.Count == 0)
-            return;
+    }
 
+    /// <summary>Adds the clusters of one batch that were found, nearest first.</summary>
+    private void Queue(StaticBatch batch, View view, int start, int end)
+    {
+        inView.Clear();
+        for (var i = start; i < end; i++)
+            inView.Add((view.DistanceTo(batch.Clusters[seen[i].Cluster].Bounds), seen[i].Cluster));
         inView.Sort();
         var first = indices.Count;
         foreach (var (_, cluster) in inView)

@@ -1,8 +1,9 @@
 namespace Vorn.Desktop;
 
 /// <summary>
-/// The scene's depth as the sun sees it. The still world is drawn once; each frame the patches that moving things
-/// covered are put back from that, and they are drawn again. So a surface needs one look-up for both kinds of shadow.
+/// The scene's depth as the sun sees it. The still world is drawn once. Each frame the moving things are drawn over it
+/// for the main camera, and then the patches that they covered are drawn again from the still world's clusters there.
+/// So a surface needs one look-up for both kinds of shadow, and one map holds both.
 /// </summary>
 internal sealed unsafe class SunShadows(TextureCache textures) : IDisposable
 {
@@ -16,7 +17,9 @@ internal sealed unsafe class SunShadows(TextureCache textures) : IDisposable
 
     private readonly ShaderFamily shaders = new("caster.vert", "caster.frag");
     private readonly List<Bounds> patches = [];
-    private (RenderTarget Still, RenderTarget Live)? maps;
+    private Bounds[] casters = [];
+    private RenderTarget? map;
+    private StaticWorld? world;
     private (int World, int Size) drawnFor;
     private Vector3 toSun;
 
@@ -36,12 +39,12 @@ internal sealed unsafe class SunShadows(TextureCache textures) : IDisposable
 
         if (Size != wanted.ShadowMapSize)
         {
-            FreeMaps();
-            maps = wanted.ShadowMapSize > 0 ? (NewMap(wanted.ShadowMapSize), NewMap(wanted.ShadowMapSize)) : null;
+            map?.Dispose();
+            map = wanted.ShadowMapSize > 0 ? NewMap(wanted.ShadowMapSize) : null;
         }
-        (drawnFor, this.toSun) = (wanted, toSun);
+        (drawnFor, this.toSun, this.world) = (wanted, toSun, world);
         patches.Clear();
-        if (maps is not var (still, live))
+        if (map is null)
             return;
 
         var area = world.Baked?.Area ?? EmptySceneArea;
@@ -49,46 +52,76 @@ internal sealed unsafe class SunShadows(TextureCache textures) : IDisposable
         var columns = Matrix4x4.Transpose(WorldToMap);
         TexelWidth = 1 / (Size * MathF.Min(columns.X.AsVector3().Length(), columns.Y.AsVector3().Length()));
 
-        still.Bind();
+        map.Bind();
         Gl.DepthMask(1);
         Gl.Clear(Gl.DepthBit);
         BeginCasters();
-        world.DrawShadows(material => Use(material, Matrix4x4.Identity, bothSides: true));
+        world.DrawShadows(UseStill);
         EndCasters();
-        live.CopyFrom(still.Id, Gl.DepthBit, 0, 0, Size, Size);
+        var toMap = WorldToMap * Matrix4x4.CreateScale(Size);
+        casters = [.. world.CasterBounds.Select(bounds => bounds.Transformed(toMap))];
     }
 
-    /// <summary>Draws the movers whose shadows the view may show.</summary>
+    /// <summary>Draws the movers whose shadows the view may show, until <see cref="Restore"/>.</summary>
     public void DrawMovers(Movers movers, View view)
     {
-        if (maps is not var (still, live))
+        if (map is null)
             return;
 
-        foreach (var (min, max) in patches)
-            live.CopyFrom(still.Id, Gl.DepthBit, (int)min.X, (int)min.Y, (int)max.X, (int)max.Y);
-        patches.Clear();
-
-        live.Bind();
+        map.Bind();
         BeginCasters();
         foreach (ref readonly var mover in movers.All)
         {
             if (!Casts(mover, view) || movers.MeshOf(mover) is not { } mesh)
                 continue;
-            Use(mover.Material, mover.Pose, mover.Material.DoubleSided);
+            Use(mover.Material, mover.Pose, mover.Material.DoubleSided, mover.Bones);
             mesh.Draw();
             NotePatch(mover.Bounds);
         }
         EndCasters();
     }
 
-    /// <summary>Without movers for the weapon's camera, which stands inside its owner's shadow.</summary>
-    public void Bind(bool withMovers) => (withMovers ? maps?.Live : maps?.Still)?.Depth?.Bind(TextureSlot.ShadowMap);
+    /// <summary>
+    /// Takes the movers out of the map again, for the cameras that must not see their shadows, such as the weapon's,
+    /// which stands inside its owner's shadow. Each patch is cleared and the still world's clusters there drawn again:
+    /// as the nearest depth wins whatever the order, the patch comes back as it was. Leaves the map bound.
+    /// </summary>
+    public void Restore()
+    {
+        if (map is null || world is null || patches.Count == 0)
+            return;
+
+        map.Bind();
+        BeginCasters();
+        Gl.DepthMask(1);
+        foreach (var (min, max) in patches)
+        {
+            // The rim stays clear, as the casters' scissor keeps it.
+            var (left, bottom) = ((int)MathF.Max(min.X, 1), (int)MathF.Max(min.Y, 1));
+            var (right, top) = ((int)MathF.Min(max.X, Size - 1), (int)MathF.Min(max.Y, Size - 1));
+            if (right <= left || top <= bottom)
+                continue;
+            Gl.Scissor(left, bottom, right - left, top - bottom);
+            Gl.Clear(Gl.DepthBit);
+            world.DrawShadows(UseStill, cluster => Touches(casters[cluster], min, max));
+        }
+        EndCasters();
+        patches.Clear();
+    }
+
+    /// <summary>Until <see cref="Restore"/>, with the movers' shadows in it.</summary>
+    public void Bind() => map?.Depth?.Bind(TextureSlot.ShadowMap);
 
     public void Dispose()
     {
         shaders.Dispose();
-        FreeMaps();
+        map?.Dispose();
     }
+
+    private static bool Touches(Bounds onMap, Vector3 min, Vector3 max) =>
+        onMap.Min.X <= max.X + 1 && onMap.Max.X >= min.X - 1 && onMap.Min.Y <= max.Y + 1 && onMap.Max.Y >= min.Y - 1;
+
+    private void UseStill(Material material) => Use(material, Matrix4x4.Identity, bothSides: true);
 
     private static RenderTarget NewMap(int size)
     {
@@ -134,21 +167,18 @@ internal sealed unsafe class SunShadows(TextureCache textures) : IDisposable
         Gl.Disable(Gl.ScissorTest);
     }
 
-    private void Use(Material material, in Matrix4x4 pose, bool bothSides)
+    private void Use(Material material, in Matrix4x4 pose, bool bothSides, Matrix4x4[]? bones = null)
     {
         var holes = material.Blend == BlendMode.Cutout ? material.BaseMap : null;
         if (holes is not null)
             textures.Get(holes).Bind(TextureSlot.BaseMap);
-        var program = shaders.Use(holes is null ? ShaderFeatures.None : ShaderFeatures.Cutout);
+        var features = (holes is null ? 0 : ShaderFeatures.Cutout) | (bones is null ? 0 : ShaderFeatures.Skinned);
+        var program = shaders.Use(features);
         program.Set(Uniform.Model, pose * WorldToMap * Projections.UnitToClip);
+        if (bones is not null)
+            program.Set(Uniform.Bones, bones);
         program.Set(Uniform.BasePlacement, SurfacePainter.BasePlacementOf(material));
         Gl.Switch(Gl.CullFace, !bothSides);
         Gl.FrontFace(pose.GetDeterminant() < 0 ? Gl.CounterClockwise : Gl.Clockwise);
-    }
-
-    private void FreeMaps()
-    {
-        maps?.Still.Dispose();
-        maps?.Live.Dispose();
     }
 }

@@ -15,11 +15,15 @@ internal sealed unsafe class SurfacePainter(TextureCache textures) : IDisposable
         SetFaces(bothSides: false, isMirrored: false);
     }
 
-    public void Use(Material material, in Matrix4x4 pose, in Ambience light, bool isEffect)
+    /// <param name="bones">For a mesh that bones bend, their poses.</param>
+    public void Use(Material material, in Matrix4x4 pose, Matrix4x4[]? bones, in Ambience light, bool isEffect)
     {
         var isTwoSided = material.DoubleSided && !isEffect;
-        var program = Apply(material, isTwoSided ? ShaderFeatures.TwoSided : ShaderFeatures.None);
+        var features = (isTwoSided ? ShaderFeatures.TwoSided : 0) | (bones is null ? 0 : ShaderFeatures.Skinned);
+        var program = Apply(material, features);
         program.Set(Uniform.Model, pose);
+        if (bones is not null)
+            program.Set(Uniform.Bones, bones);
         program.Set(Uniform.LightAbove, new Vector4(light.Above, light.Sun));
         program.Set(Uniform.LightBelow, new Vector4(light.Below, 0));
         SetFaces(isTwoSided || isEffect, pose.GetDeterminant() < 0);

@@ -6,11 +6,21 @@ namespace Vorn.Desktop;
 internal sealed unsafe class GpuMesh : IDisposable
 {
     private readonly uint array = Gl.Make(Gl.GenVertexArrays);
-    private readonly uint vertexBuffer = Gl.Make(Gl.GenBuffers);
+    private readonly uint vertexBuffer;
     private readonly uint indexBuffer = Gl.Make(Gl.GenBuffers);
+    private readonly bool ownsVertices;
+    private uint skinBuffer;
 
     public GpuMesh()
+        : this(Gl.Make(Gl.GenBuffers), ownsVertices: true) { }
+
+    /// <summary>Other triangles of the vertices of <paramref name="sharing"/>, which keeps them.</summary>
+    public GpuMesh(GpuMesh sharing)
+        : this(sharing.vertexBuffer, ownsVertices: false) { }
+
+    private GpuMesh(uint vertexBuffer, bool ownsVertices)
     {
+        (this.vertexBuffer, this.ownsVertices) = (vertexBuffer, ownsVertices);
         Gl.BindVertexArray(array);
         Gl.BindBuffer(Gl.ArrayBuffer, vertexBuffer);
         Gl.BindBuffer(Gl.IndexBuffer, indexBuffer);
@@ -28,6 +38,31 @@ internal sealed unsafe class GpuMesh : IDisposable
         Gl.BindBuffer(Gl.ArrayBuffer, vertexBuffer);
         fixed (Vertex* data = vertices)
             Gl.BufferData(Gl.ArrayBuffer, vertices.Length * sizeof(Vertex), data, usage);
+    }
+
+    /// <summary>The bones that move each vertex, for a mesh that the vertex shader bends.</summary>
+    public void SetSkin(ReadOnlySpan<SkinVertex> skin)
+    {
+        Gl.BindVertexArray(array);
+        if (skinBuffer == 0)
+        {
+            skinBuffer = Gl.Make(Gl.GenBuffers);
+            Gl.BindBuffer(Gl.ArrayBuffer, skinBuffer);
+            Gl.EnableVertexAttribArray(5);
+            Gl.VertexAttribPointer(5, 2, Gl.UnsignedShort, 0, sizeof(SkinVertex), 0);
+            Gl.EnableVertexAttribArray(6);
+            Gl.VertexAttribPointer(
+                6,
+                1,
+                Gl.Float,
+                0,
+                sizeof(SkinVertex),
+                Marshal.OffsetOf<SkinVertex>(nameof(SkinVertex.SecondWeight))
+            );
+        }
+        Gl.BindBuffer(Gl.ArrayBuffer, skinBuffer);
+        fixed (SkinVertex* data = skin)
+            Gl.BufferData(Gl.ArrayBuffer, skin.Length * sizeof(SkinVertex), data, Gl.StaticDraw);
     }
 
     public void SetIndices(ReadOnlySpan<int> indices, uint usage = Gl.StaticDraw)
@@ -49,8 +84,11 @@ internal sealed unsafe class GpuMesh : IDisposable
     public void Dispose()
     {
         Gl.Free(Gl.DeleteVertexArrays, array);
-        Gl.Free(Gl.DeleteBuffers, vertexBuffer);
+        if (ownsVertices)
+            Gl.Free(Gl.DeleteBuffers, vertexBuffer);
         Gl.Free(Gl.DeleteBuffers, indexBuffer);
+        if (skinBuffer != 0)
+            Gl.Free(Gl.DeleteBuffers, skinBuffer);
     }
 
     private static void Describe(uint index, int size, uint type, string field)

@@ -6,7 +6,7 @@ internal sealed class MeshCache : IDisposable
     private readonly ResourceCache<Mesh, RigidMesh> rigid = new(mesh => new(mesh));
     private readonly ResourceCache<SkinnedRenderer, PosedMesh> posed = new(renderer => new(renderer));
 
-    /// <summary>A mesh that follows bones comes back in world space.</summary>
+    /// <summary>A mesh that follows bones comes back in its rest pose, for the vertex shader to bend.</summary>
     public GpuMesh Get(MeshRenderer renderer, Mesh mesh) =>
         PosedMesh.Applies(renderer, mesh) ? Posed((SkinnedRenderer)renderer).Current(mesh) : rigid.Get(mesh).Current();
 

@@ -1,27 +1,29 @@
-using System.Runtime.CompilerServices;
-
 namespace Vorn.Desktop;
 
 /// <summary>
-/// A skinned renderer's mesh in its present pose, in world space. The processor bends it, once for all the passes of a
-/// frame, and only when some pass draws it.
+/// A skinned renderer's mesh and its bones' present pose. The mesh goes to the graphics card once, in its rest pose,
+/// with the bones that move each vertex; the vertex shader bends it with <see cref="Poses"/>.
 /// </summary>
 internal sealed class PosedMesh(SkinnedRenderer renderer) : IDisposable
 {
+    /// <summary>The bones that the shaders can take: every index that a bone weight can hold.</summary>
+    public const int MaxBones = 256;
+
     private readonly GpuMesh copy = new();
     private (Mesh Mesh, int Version)? loaded;
-    private Vertex[] vertices = [];
     private Matrix4x4[] poses = [];
 
     // For each bone, the box around the vertices that it moves, in the mesh's space.
     private Bounds?[] boneBounds = [];
-    private int bentFrame = -1;
 
     public static bool Applies(MeshRenderer renderer, Mesh mesh) =>
         renderer is SkinnedRenderer skinned
         && mesh.BoneWeights.Length > 0
         && mesh.BindPoses.Length > 0
         && skinned.Bones.Length >= mesh.BindPoses.Length;
+
+    /// <summary>For each bone, from the mesh's space to the world in this frame's pose.</summary>
+    public Matrix4x4[] Poses => poses;
 
     /// <summary>Reads the bones, and returns what the mesh covers in that pose.</summary>
     public Bounds FollowBones(Mesh mesh)
@@ -42,12 +44,8 @@ internal sealed class PosedMesh(SkinnedRenderer renderer) : IDisposable
 
     public GpuMesh Current(Mesh mesh)
     {
-        if (bentFrame == Time.Frame)
-            return copy;
-
-        bentFrame = Time.Frame;
-        Bend(mesh);
-        copy.SetVertices(vertices, Gl.StreamDraw);
+        if (loaded != (mesh, mesh.Version))
+            Load(mesh);
         return copy;
     }
 
@@ -56,33 +54,19 @@ internal sealed class PosedMesh(SkinnedRenderer renderer) : IDisposable
     private void Load(Mesh mesh)
     {
         loaded = (mesh, mesh.Version);
-        vertices = Vertex.AllOf(mesh);
-        poses = new Matrix4x4[mesh.BindPoses.Length];
+        poses = new Matrix4x4[Math.Min(mesh.BindPoses.Length, MaxBones)];
         boneBounds = new Bounds?[poses.Length];
-        for (var i = 0; i < vertices.Length; i++)
+        for (var i = 0; i < mesh.Positions.Length; i++)
         {
             var weight = mesh.BoneWeights[i];
-            Cover(weight.Bone, vertices[i].Position);
+            Cover(weight.Bone, mesh.Positions[i]);
             if (weight.SecondWeight > 0)
-                Cover(weight.SecondBone, vertices[i].Position);
+                Cover(weight.SecondBone, mesh.Positions[i]);
         }
+        copy.SetVertices(Vertex.AllOf(mesh));
+        copy.SetSkin(SkinVertex.AllOf(mesh));
         copy.SetIndices(mesh.Indices);
 
         void Cover(int bone, Vector3 point) => boneBounds[bone] = (boneBounds[bone] ?? Bounds.Empty).Including(point);
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Bend(Mesh mesh)
-    {
-        for (var i = 0; i < vertices.Length; i++)
-        {
-            var weight = mesh.BoneWeights[i];
-            var pose = poses[weight.Bone];
-            if (weight.SecondWeight > 0)
-                pose = Matrix4x4.Lerp(pose, poses[weight.SecondBone], weight.SecondWeight);
-            vertices[i].Position = Vector3.Transform(mesh.Positions[i], pose);
-            if (i < mesh.Normals.Length)
-                vertices[i].Normal = Packing.Normal(Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], pose)));
-        }
     }
 }

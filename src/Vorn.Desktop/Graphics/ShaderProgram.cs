@@ -30,6 +30,12 @@ internal sealed unsafe class ShaderProgram : IDisposable
     public void Set(Uniform uniform, Matrix4x4 value) =>
         Gl.UniformMatrix4fv(locations[(int)uniform], 1, 0, (float*)&value);
 
+    public void Set(Uniform uniform, ReadOnlySpan<Matrix4x4> values)
+    {
+        fixed (Matrix4x4* data = values)
+            Gl.UniformMatrix4fv(locations[(int)uniform], values.Length, 0, (float*)data);
+    }
+
     public void Dispose() => Gl.DeleteProgram(program);
 
     private int Locate(string name)

@@ -23,3 +23,22 @@ internal struct Vertex
 
     public static Vertex[] AllOf(Mesh mesh) => [.. Enumerable.Range(0, mesh.Positions.Length).Select(i => Of(mesh, i))];
 }
+
+/// <summary>The two bones that move a vertex, and the share of the second.</summary>
+internal struct SkinVertex
+{
+    public ushort Bone;
+    public ushort SecondBone;
+    public float SecondWeight;
+
+    public static SkinVertex[] AllOf(Mesh mesh) =>
+        Array.ConvertAll(
+            mesh.BoneWeights,
+            weight => new SkinVertex
+            {
+                Bone = weight.Bone,
+                SecondBone = weight.SecondBone,
+                SecondWeight = weight.SecondWeight,
+            }
+        );
+}
