@@ -39,8 +39,22 @@ internal static class DistanceShots
             other.SceneObject.SetActive(false);
         Stand(first, beside.A, eye);
         Stand(second, beside.B, eye);
-        Look(eye, (beside.A + beside.B) / 2 + Vector3.Up * ChestHeight);
+        var camera = Look(eye, (beside.A + beside.B) / 2 + Vector3.Up * ChestHeight);
         SoldierShots.Wait(host, 1);
+        foreach (var bot in (kv_AIShooterAgent[])[first, second])
+            Console.WriteLine($"{mode} map {map + 1} {bot.AITeam} at {Box(camera, bot.Position)}");
+    }
+
+    /// <summary>Where a soldier standing there is on the screen: left, top, right and bottom pixels.</summary>
+    private static string Box(Camera camera, Vector3 feet)
+    {
+        var across = camera.Transform.Right * 0.4f;
+        var (low, high) = (
+            camera.WorldToScreen(feet - across),
+            camera.WorldToScreen(feet + across + Vector3.Up * 1.85f)
+        );
+        var height = camera.PixelSize.Y;
+        return $"{(int)low.X} {(int)(height - high.Y)} {(int)MathF.Ceiling(high.X)} {(int)MathF.Ceiling(height - low.Y)}";
     }
 
     private static void Tracers(DesktopHost host, int map)
@@ -144,7 +158,7 @@ internal static class DistanceShots
         bot.LookAtPosition = eye;
     }
 
-    private static void Look(Vector3 eye, Vector3 at)
+    private static Camera Look(Vector3 eye, Vector3 at)
     {
         foreach (var canvas in Scenes.FindAll<Canvas>())
             canvas.Enabled = false;
@@ -152,6 +166,7 @@ internal static class DistanceShots
         Scenes.Active.Add("Distant view").Add(camera);
         camera.Transform.Position = eye;
         camera.Transform.LookAt(at);
+        return camera;
     }
 
     /// <summary>Fires a bullet along each way every few frames, so that a tracer is in flight whenever the picture is taken.</summary>
