@@ -4,8 +4,9 @@ namespace Vorn.Content;
 public static class Soldier
 {
     private const float HeadShotFactor = 2.5f;
+    private const float RimStrength = 1.8f;
 
-    private static readonly Material Cloth = new() { Name = "Soldier", Gloss = 0.08f };
+    private static readonly Dictionary<Uniform, Material> Cloth = [];
 
     /// <summary>Gives a player its third-person body, and fills in the hub's references to it.</summary>
     public static void AddBody(kv_PlayerReferences hub, Team team)
@@ -53,7 +54,7 @@ public static class Soldier
                     new SkinnedRenderer
                     {
                         MakeMesh = uniform.ToMesh,
-                        Material = Cloth,
+                        Material = ClothOf(uniform),
                         Bones = bones,
                     }
                 );
@@ -63,6 +64,19 @@ public static class Soldier
 
         ThirdPersonGuns.AddTo(bones[(int)HumanBone.RightHand].SceneObject.AddChild("Weapons"), SoldierRig.Asset);
         return (model.Add(new Animator { Rig = SoldierRig.Asset, Graph = SoldierAnimators.Player }), bones);
+    }
+
+    // The outline and marks glow in the side's colour, so that a soldier's side reads far off.
+    private static Material ClothOf(Uniform uniform)
+    {
+        if (!Cloth.TryGetValue(uniform, out var cloth))
+            Cloth[uniform] = cloth = new()
+            {
+                Name = "Soldier",
+                Gloss = 0.08f,
+                Rim = uniform.Mark with { A = RimStrength },
+            };
+        return cloth;
     }
 
     private static int RocketLauncherId =>

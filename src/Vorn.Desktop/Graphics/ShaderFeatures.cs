@@ -24,4 +24,5 @@ internal enum ShaderFeatures
     MotionBlur = 1 << 16,
     Occlusion = 1 << 17,
     Bloom = 1 << 18,
+    Rim = 1 << 19,
 }

@@ -11,4 +11,5 @@ internal enum Uniform
     DetailPlacement,
     LightAbove,
     LightBelow,
+    Rim,
 }
