@@ -15,6 +15,10 @@ internal static class DistanceShots
     private const float Apart = 2.5f;
     private const int Headings = 24;
 
+    /// <summary>Metres above a soldier's chest, and across, of the shot that crosses the sky.</summary>
+    private const float SkyHeight = 7;
+    private const float SkyWidth = 24;
+
     /// <summary>The player's own field of view, as the options start it.</summary>
     private const float FieldOfView = 70;
 
@@ -61,7 +65,7 @@ internal static class DistanceShots
     {
         var bots = SoldierShots.StillMatch(host, map, GameMode.TDM);
         var target = bots.First(bot => bot.AITeam != kv_Vorn.LocalPlayer.Team);
-        var (eye, beside) = FindView(map, 30);
+        var (eye, beside) = FindView(map, 30, withSky: true);
         foreach (var other in bots.Where(bot => bot != target))
             other.SceneObject.SetActive(false);
         Stand(target, beside.A, eye);
@@ -71,16 +75,16 @@ internal static class DistanceShots
         // One from the soldier's side past the eye, and one across the view 30 m off, against the sky.
         var right = Vector3.Normalize(Vector3.Cross(Vector3.Up, chest - eye));
         var gun = chest + right * 0.6f + Vector3.Up * 0.3f;
-        var across = chest + Vector3.Up * 6 - right * 12;
+        var across = chest - right * (SkyWidth / 2) + Vector3.Up * SkyHeight;
         Scenes
             .Active.Add("Shooting")
-            .Add(new Volley { Shots = [(gun, eye + right * 1.2f), (across, across + right * 24)] });
+            .Add(new Volley { Shots = [(gun, eye + right * 1.2f), (across, across + right * SkyWidth)] });
         SoldierShots.Wait(host, 0.5f);
     }
 
     // A place for an eye at a soldier's height that sees two spots side by side that far off, all on open ground,
     // searched outwards from the middle of the map.
-    private static (Vector3 Eye, (Vector3 A, Vector3 B) Beside) FindView(int map, float metres)
+    private static (Vector3 Eye, (Vector3 A, Vector3 B) Beside) FindView(int map, float metres, bool withSky = false)
     {
         const float Step = 3;
         var bounds = Vorn.Content.Map.All[map].Bounds;
@@ -110,7 +114,12 @@ internal static class DistanceShots
                     continue;
 
                 var eye = floor + Vector3.Up * EyeHeight;
-                if (Physics.OverlapSphere(eye, 0.4f, near) == 0 && Seen(a, eye) && Seen(b, eye))
+                if (
+                    Physics.OverlapSphere(eye, 0.4f, near) == 0
+                    && Seen(a, eye)
+                    && Seen(b, eye)
+                    && (!withSky || SkyBehind(a, eye))
+                )
                     return (eye, (a, b));
             }
         }
@@ -118,6 +127,19 @@ internal static class DistanceShots
     }
 
     // From the boots to the helmet, and across the shoulders.
+    // Nothing but sky behind the way of a shot across the view above a spot.
+    private static bool SkyBehind(Vector3 spot, Vector3 eye)
+    {
+        var right = Vector3.Normalize(Vector3.Cross(Vector3.Up, spot - eye));
+        for (var along = -SkyWidth / 2; along <= SkyWidth / 2; along += 3)
+        {
+            var way = Vector3.Normalize(spot + Vector3.Up * (ChestHeight + SkyHeight) + right * along - eye);
+            if (Physics.Raycast(eye, way, out _, 1000))
+                return false;
+        }
+        return true;
+    }
+
     private static bool Seen(Vector3 feet, Vector3 eye)
     {
         var across = Vector3.Normalize(Vector3.Cross(Vector3.Up, eye - feet)) * 0.3f;
@@ -137,7 +159,7 @@ internal static class DistanceShots
         return true;
     }
 
-    // Where a soldier would stand at a place, on a floor with room above it, not far from the height asked for.
+    // Where a soldier would stand at a place: ground that bots walk, with room above it, not far from the height asked for.
     private static Vector3? Ground(Vector3 place, float reach = 3)
     {
         var above = place + Vector3.Up * 1.5f;
@@ -146,6 +168,8 @@ internal static class DistanceShots
             && (reach > 3 || MathF.Abs(hit.Point.Y - place.Y) < 0.6f)
             && hit.Normal.Y > 0.9f
             && !Physics.Raycast(hit.Point + Vector3.Up * 0.1f, Vector3.Up, out _, 2.2f)
+            && NavSurface.Sample(hit.Point, 0.5f, out var walked)
+            && Vector3.Distance(walked, hit.Point) < 0.3f
             ? hit.Point
             : null;
     }
@@ -183,9 +207,10 @@ internal static class DistanceShots
                 return;
             foreach (var (from, to) in Shots)
             {
-                var bullet = Vorn.Content.Projectiles.Bullet.Copy();
-                bullet.Transform.Position = from;
-                bullet.Transform.Rotation = Quaternion.LookRotation(Vector3.Normalize(to - from));
+                var bullet = Vorn.Content.Projectiles.Bullet.Copy(
+                    from,
+                    Quaternion.LookRotation(Vector3.Normalize(to - from))
+                );
                 bullet
                     .Require<kv_Bullet>()
                     .InitProjectile(new BulletData { Speed = 320, Range = Vector3.Distance(from, to) });
