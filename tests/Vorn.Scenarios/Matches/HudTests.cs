@@ -83,6 +83,18 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void The_kill_camera_shows_the_scene_in_its_own_light_without_the_red_of_the_wound()
+    {
+        using var match = Match.Offline();
+        var wound = Scenes.Find<kv_DamageScreen>()!.alphaCanvas;
+        match.Local.Die();
+        match.RunUntil(() => Scenes.Find<kv_KillCam>()!.isActive, within: 1);
+        match.Run(0.5f);
+
+        Assert.Equal(0, wound.Alpha);
+    }
+
+    [Fact]
     public void Kills_in_quick_succession_take_the_card_in_turn_and_an_assist_joins_the_card_on_show()
     {
         using var match = Match.Offline();
