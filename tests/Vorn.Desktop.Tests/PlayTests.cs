@@ -75,10 +75,7 @@ public sealed class PlayTests : IDisposable
         display.Press("ctrl", "a");
         display.Type(name);
         display.Press("Return");
-        AssertWithin(
-            () => display.Log.Contains($"Player <b>{name}</b> joined to the lobby"),
-            "The name was not taken."
-        );
+        AssertWithin(() => display.Log.Contains($"Player {name} joined to the lobby"), "The name was not taken.");
     }
 
     private void ClickUntilLogged(Point control, string entry)

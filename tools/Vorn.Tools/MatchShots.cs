@@ -25,6 +25,36 @@ internal static class MatchShots
         yield return ("hud-zone", () => Zone(host, 1.5f));
         yield return ("hud-zone-left", () => Zone(host, 2.5f, thenStepDown: true));
         yield return ("hud-zone-end", () => Zone(host, 5.5f));
+        yield return ("hud-ammo-low", () => LowAmmo(host, thenRespawn: false));
+        yield return ("hud-ammo-respawned", () => LowAmmo(host, thenRespawn: true));
+    }
+
+    /// <summary>Fires the rifle down to 8 rounds, and then, if asked, dies and waits for the next life.</summary>
+    private static void LowAmmo(DesktopHost host, bool thenRespawn)
+    {
+        Run(host, 4);
+
+        // The window reads the real mouse each frame, which lets go of a button held by hand; so the trigger is tapped.
+        for (var frame = 0; kv_PlayerReferences.LocalPlayer!.gunManager.CurrentGun!.bulletsLeft > 8; frame++)
+        {
+            if (frame > 20 * FramesASecond)
+                throw new TimeoutException("The rifle never ran low.");
+            Input.Feed.Tap(Key.MouseLeft);
+            host.Frame(1f / FramesASecond);
+        }
+        Wait(host, 0.5f);
+        if (!thenRespawn)
+            return;
+
+        var dead = kv_PlayerReferences.LocalPlayer;
+        kv_Vorn.LocalPlayer.Suicide(false);
+        for (var frame = 0; kv_PlayerReferences.LocalPlayer is not { } player || player == dead; frame++)
+        {
+            if (frame > 20 * FramesASecond)
+                throw new TimeoutException("The player never came back.");
+            host.Frame(1f / FramesASecond);
+        }
+        Wait(host, 1);
     }
 
     private static void Run(

@@ -79,6 +79,8 @@ internal static class ShotsCommand
             yield return shot;
         foreach (var shot in MatchShots.All(host))
             yield return shot;
+        foreach (var shot in DistanceShots.All(host))
+            yield return shot;
         foreach (var shot in OptionShots.All(host))
             yield return shot;
     }

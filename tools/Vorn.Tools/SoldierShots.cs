@@ -118,7 +118,7 @@ internal static class SoldierShots
     }
 
     // Sees what the player's own camera sees, and so not the first-person weapon, which has a camera of its own.
-    private static Camera Beside(float fieldOfView) =>
+    internal static Camera Beside(float fieldOfView) =>
         new()
         {
             Depth = 100,
@@ -127,9 +127,9 @@ internal static class SoldierShots
         };
 
     /// <summary>A match after its countdown, in which no bot moves or shoots.</summary>
-    public static List<kv_AIShooterAgent> StillMatch(DesktopHost host)
+    public static List<kv_AIShooterAgent> StillMatch(DesktopHost host, int map = 0, GameMode mode = GameMode.TDM)
     {
-        WindowMatch.Enter(host, map: 0);
+        WindowMatch.Enter(host, map, mode);
         for (var frame = 0; kv_MatchTimeManagerBase.Instance is { TimeState: RoomTimeState.Countdown }; frame++)
         {
             if (frame > 20 * FramesASecond)
@@ -216,7 +216,7 @@ internal static class SoldierShots
         }
     }
 
-    private static void Wait(DesktopHost host, float seconds)
+    internal static void Wait(DesktopHost host, float seconds)
     {
         for (var frame = 0; frame < seconds * FramesASecond; frame++)
             host.Frame(1f / FramesASecond);

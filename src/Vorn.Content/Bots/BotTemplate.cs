@@ -66,8 +66,7 @@ public static class BotTemplate
     private static kv_BotModel AddModel(kv_AIShooterReferences hub, Team team)
     {
         var data = kv_GameData.Instance;
-        var (player, skin) =
-            team == Team.Team2 ? (data.Player2, data.Player2SkinID) : (data.Player1, data.Player1SkinID);
+        var player = team == Team.Team2 ? data.Player2 : data.Player1;
         var body = hub.SceneObject.AddChild("Body");
         hub.hitBoxManager = body.Add(new kv_HitBoxManager { healthManager = hub.shooterHealth });
         return hub.SceneObject.Add(
@@ -76,7 +75,7 @@ public static class BotTemplate
                 references = hub,
                 modelParent = body.Transform,
                 playerPrefabBinding = player.Require<kv_PlayerReferences>(),
-                playerSkinId = skin,
+                playerSkinId = data.SkinIdOf(team),
                 botAnimatorController = SoldierAnimators.Bot,
             }
         );

@@ -3,7 +3,9 @@ namespace Vorn.Content;
 /// <summary>Puts the soldier together: the body that others see and shoot at, and the legs that its owner looks down on.</summary>
 public static class Soldier
 {
-    private static readonly Material Cloth = new() { Name = "Soldier", Gloss = 0.08f };
+    private const float RimStrength = 1.8f;
+
+    private static readonly Dictionary<Uniform, Material> Cloth = [];
 
     /// <summary>Gives a player its third-person body, and fills in the hub's references to it.</summary>
     public static void AddBody(kv_PlayerReferences hub, Team team)
@@ -50,7 +52,7 @@ public static class Soldier
                     new SkinnedRenderer
                     {
                         MakeMesh = uniform.ToMesh,
-                        Material = Cloth,
+                        Material = ClothOf(uniform),
                         Bones = bones,
                     }
                 );
@@ -60,6 +62,19 @@ public static class Soldier
 
         ThirdPersonGuns.AddTo(bones[(int)HumanBone.RightHand].SceneObject.AddChild("Weapons"), SoldierRig.Asset);
         return (model.Add(new Animator { Rig = SoldierRig.Asset, Graph = SoldierAnimators.Player }), bones);
+    }
+
+    // The outline and marks glow in the side's colour, so that a soldier's side reads far off.
+    private static Material ClothOf(Uniform uniform)
+    {
+        if (!Cloth.TryGetValue(uniform, out var cloth))
+            Cloth[uniform] = cloth = new()
+            {
+                Name = "Soldier",
+                Gloss = 0.08f,
+                Rim = uniform.Mark with { A = RimStrength },
+            };
+        return cloth;
     }
 
     private static int RocketLauncherId =>

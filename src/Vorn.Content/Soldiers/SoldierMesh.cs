@@ -16,6 +16,9 @@ internal sealed class SoldierMesh(Uniform uniform)
 
     private Color Pouch => uniform.Gear.Shade(1.35f);
 
+    /// <summary>The side's colour, without alpha: the soldier's material lights these parts itself far off.</summary>
+    private Color Mark => uniform.Mark with { A = 0 };
+
     public static Mesh Of(Uniform uniform) =>
         Made.TryGetValue(uniform, out var known) ? known : Made[uniform] = new SoldierMesh(uniform).Build();
 
@@ -65,7 +68,7 @@ internal sealed class SoldierMesh(Uniform uniform)
         mesh.Paint(uniform.Gear).TaperedBox(new(0, 1.31f, 0.005f), new(0.33f, 0.34f, 0.28f), new(1.08f, 1), 0.04f);
         mesh.BothSides(side => side.Box(new(0.115f, 1.5f, 0), new(0.07f, 0.06f, 0.24f)));
         mesh.Cylinder(new(0, 1.5f, 0), new(0, 1.585f, 0), 0.095f, 0.08f, Sides);
-        mesh.Paint(uniform.Mark).Box(new(0, 1.385f, 0.148f), new(0.24f, 0.11f, 0.02f));
+        mesh.Paint(Mark).Box(new(0, 1.385f, 0.148f), new(0.24f, 0.11f, 0.02f));
         mesh.Paint(Pouch);
         for (var i = -1; i <= 1; i++)
             mesh.Box(new(i * 0.088f, 1.225f, 0.165f), new(0.076f, 0.14f, 0.055f));
@@ -73,13 +76,13 @@ internal sealed class SoldierMesh(Uniform uniform)
         if (uniform.Masked)
         {
             mesh.TaperedBox(new(0, 1.34f, -0.2f), new(0.3f, 0.38f, 0.15f), new(0.85f, 0.8f), 0.03f);
-            mesh.Paint(uniform.Mark).Cylinder(new(-0.2f, 1.55f, -0.2f), new(0.2f, 1.55f, -0.2f), 0.06f, sides: Sides);
+            mesh.Paint(Mark).Cylinder(new(-0.2f, 1.55f, -0.2f), new(0.2f, 1.55f, -0.2f), 0.06f, sides: Sides);
             mesh.Box(new(0, 1.3f, -0.275f), new(0.2f, 0.16f, 0.03f));
         }
         else
         {
             mesh.Box(new(0, 1.33f, -0.18f), new(0.25f, 0.27f, 0.11f), 0.025f);
-            mesh.Paint(uniform.Mark).Box(new(0, 1.34f, -0.24f), new(0.18f, 0.16f, 0.02f));
+            mesh.Paint(Mark).Box(new(0, 1.34f, -0.24f), new(0.18f, 0.16f, 0.02f));
             mesh.Paint(Sole).Box(new(-0.09f, 1.64f, -0.19f), new(0.01f, 0.36f, 0.01f));
         }
     }
@@ -104,7 +107,7 @@ internal sealed class SoldierMesh(Uniform uniform)
         mesh.Paint(Leather).Cylinder(new(-0.112f, 1.665f, 0), new(0.112f, 1.665f, 0), 0.04f, sides: 6);
 
         var brim = uniform.Masked ? 0.118f : 0.138f;
-        mesh.Paint(uniform.Mark);
+        mesh.Paint(Mark);
         using (mesh.At(new(0, 1.695f, 0), new(-12, 0, 0)))
         {
             Trunk(
@@ -128,7 +131,7 @@ internal sealed class SoldierMesh(Uniform uniform)
 
         On(upper, uniform.Shirt);
         Trunk(x, 1, new(0, 1.12f), new(0.054f, 1.16f), new(0.066f, 1.33f), new(0.066f, 1.44f));
-        mesh.Paint(uniform.Mark);
+        mesh.Paint(Mark);
         Trunk(x, 1.05f, new(0.06f, 1.36f), new(0.078f, 1.36f), new(0.083f, 1.46f), new(0.055f, 1.52f), new(0, 1.535f));
 
         On(upper + 1, uniform.Shirt);

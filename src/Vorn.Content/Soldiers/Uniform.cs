@@ -25,9 +25,25 @@ public sealed record Uniform(Color Shirt, Color Trousers, Color Gear, Color Mark
             Color.Hex(0xC48E66),
             Masked: true
         ),
+        // For those who play for no side. Dark cloth holds its outline against sand, sky and pale walls, and the
+        // mark is a hue that neither side wears and no map is painted in.
+        new(
+            Color.Hex(0x45434A),
+            Color.Hex(0x5A5650),
+            Color.Hex(0x2B2A2F),
+            Color.Hex(0xD8409A),
+            Color.Hex(0xD9A47E),
+            Masked: true
+        ),
     ];
 
-    public static int SkinOf(Team team) => team == Team.Team2 ? 1 : 0;
+    public static int SkinOf(Team team) =>
+        team switch
+        {
+            Team.Team1 => 0,
+            Team.Team2 => 1,
+            _ => 2,
+        };
 
     public Mesh ToMesh() => SoldierMesh.Of(this);
 }

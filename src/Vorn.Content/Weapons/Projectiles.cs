@@ -53,18 +53,21 @@ public static class Projectiles
     private static SceneObject BuildBullet()
     {
         var bullet = SceneObject.NewTemplate("Bullet");
+        // Laid over what is behind it rather than added to it, since added light is lost against a bright sky. Far
+        // off it keeps two pixels or so across, which reads at 30 m and still leaves a soldier there in sight.
         var tracer = new Trail
         {
             Material = new Material
             {
                 Name = "Tracer",
-                Blend = BlendMode.Additive,
+                Blend = BlendMode.Alpha,
                 Unlit = true,
                 DoubleSided = true,
             },
             Life = 0.05f,
             Width = 0.022f,
-            ColorAlong = new((0, Color.Hex(0xFFE2A8)), (1, Color.Hex(0xFF9A3C, 0.15f))),
+            LeastSpread = 0.0035f,
+            ColorAlong = new((0, Color.Hex(0xFFB347)), (0.4f, Color.Hex(0xFF8A2E, 0.8f)), (1, Color.Hex(0xFF6A1E, 0))),
         };
         bullet.Add(
             new kv_Bullet

@@ -67,6 +67,7 @@ internal sealed unsafe class SurfacePainter(TextureCache textures) : IDisposable
         program.Set(Uniform.Tint, material.BaseColor.Rgba);
         program.Set(Uniform.Glow, material.Emission.Rgba);
         program.Set(Uniform.Finish, new Vector4(material.Gloss, material.Metal, 0, 0));
+        program.Set(Uniform.Rim, material.Rim.Rgba);
         program.Set(Uniform.BasePlacement, BasePlacementOf(material));
         var detailOffset = material.DetailMapOffset;
         program.Set(
@@ -118,5 +119,6 @@ internal sealed unsafe class SurfacePainter(TextureCache textures) : IDisposable
         (quality.ShadowMapSize > 0 ? ShaderFeatures.Shadowed : 0)
         | (quality.SoftShadows ? ShaderFeatures.SoftShadows : 0)
         | (material.IsWater ? ShaderFeatures.Water | ShaderFeatures.Glossy : 0)
-        | (quality.RichSurfaces && material.Gloss > 0 ? ShaderFeatures.Glossy : 0);
+        | (quality.RichSurfaces && material.Gloss > 0 ? ShaderFeatures.Glossy : 0)
+        | (material.Rim.A > 0 ? ShaderFeatures.Rim : 0);
 }

@@ -25,4 +25,5 @@ internal enum ShaderFeatures
     Occlusion = 1 << 17,
     Bloom = 1 << 18,
     Skinned = 1 << 19,
+    Rim = 1 << 20,
 }

@@ -12,4 +12,5 @@ internal enum Uniform
     LightAbove,
     LightBelow,
     Bones,
+    Rim,
 }

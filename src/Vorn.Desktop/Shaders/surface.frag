@@ -15,6 +15,7 @@ uniform vec4 BasePlacement;   // xy: scale, zw: offset
 uniform vec4 DetailPlacement;
 uniform vec4 LightAbove;      // w: how much of the sun arrives
 uniform vec4 LightBelow;
+uniform vec4 Rim;             // w: strength
 
 uniform sampler2D BaseMap;
 uniform sampler2D DetailMap;
@@ -129,6 +130,17 @@ vec3 lighten(vec3 albedo, vec3 place, vec3 toEye) {
     return lit;
 }
 
+#ifdef RIM
+// Far off a figure is a few pixels of shade and haze, and its side shows only in the light of its own that this adds:
+// along its outline, and on its marks (the vertices without alpha). Near by, it is a faint edge.
+vec3 ownLight(vec3 albedo, float mark, vec3 toEye, float distance) {
+    float edge = 1.0 - clamp(dot(normalize(normalAndV.xyz), toEye), 0.0, 1.0);
+    float far = smoothstep(8.0, 35.0, distance);
+    vec3 side = toLinear(Rim.rgb) * Rim.a;
+    return side * (pow(edge, 2.0 - far) * (0.2 + 0.8 * far)) + albedo * (mark * far * 1.5);
+}
+#endif
+
 void main() {
     vec4 color = surfaceColor(vec2(placeAndU.w, normalAndV.w));
 #ifdef CUTOUT
@@ -146,7 +158,11 @@ void main() {
     pixel = vec4(mix(color.rgb + Glow.rgb, toDisplay(hazeColor.rgb), haze), color.a);
 #else
     vec3 lit = lighten(toLinear(color.rgb), placeAndU.xyz, toEye / distance) + toLinear(Glow.rgb);
-    pixel = vec4(toDisplay(mix(lit, hazeColor.rgb, haze)), color.a);
+    vec3 seen = mix(lit, hazeColor.rgb, haze);
+#ifdef RIM
+    seen += ownLight(toLinear(color.rgb), 1.0 - vertexColor.a, toEye / distance, distance) * (1.0 - 0.6 * haze);
+#endif
+    pixel = vec4(toDisplay(seen), color.a);
 #endif
 #ifdef SOLID
     pixel.a = 1.0;

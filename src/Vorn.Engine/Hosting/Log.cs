@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging;
+using Vorn.Engine.UI;
 
 namespace Vorn.Engine;
 
@@ -7,7 +8,10 @@ public sealed record LogEntry(LogLevel Level, string Message, Exception? Error)
     public override string ToString() => Error is null ? $"{Level}: {Message}" : $"{Level}: {Message}\n{Error}";
 }
 
-/// <summary>The game's log. The host decides where it goes. A source, such as a component, is named after the message.</summary>
+/// <summary>
+/// The game's log. The host decides where it goes. A source, such as a component, is named after the message.
+/// A line is plain text: what a message would show on the screen, without the tags that style it there.
+/// </summary>
 public static class Log
 {
     public static event Action<LogEntry>? Written;
@@ -22,5 +26,5 @@ public static class Log
         Write(LogLevel.Error, error.Message, source, error);
 
     private static void Write(LogLevel level, string message, object? source, Exception? error = null) =>
-        Written?.Invoke(new LogEntry(level, source is null ? message : $"{message} ({source})", error));
+        Written?.Invoke(new LogEntry(level, RichText.Plain(source is null ? message : $"{message} ({source})"), error));
 }

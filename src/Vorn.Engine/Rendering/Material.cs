@@ -26,6 +26,12 @@ public sealed class Material : Asset
     /// <summary>Light that the surface gives off itself.</summary>
     public Color Emission = Color.Black;
 
+    /// <summary>
+    /// Light of the surface's own along its outline as the eye sees it, and, far off, on the parts whose vertex colour
+    /// has no alpha: it keeps a figure's colour through shade and haze. Its alpha is its strength; clear for none.
+    /// </summary>
+    public Color Rim = Color.Clear;
+
     /// <summary>0 is matt; 1 has a bright highlight.</summary>
     public float Gloss;
 

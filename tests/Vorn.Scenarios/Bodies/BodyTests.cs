@@ -168,6 +168,43 @@ public sealed class BodyTests
         Assert.Empty(match.Local.Complaints);
     }
 
+    [Fact]
+    public void In_free_for_all_no_bot_or_player_wears_either_sides_uniform()
+    {
+        using var match = Match.Online(GameMode.FFA, bots: true);
+        match.Run(3);
+        int[] sides = [Uniform.SkinOf(Team.Team1), Uniform.SkinOf(Team.Team2)];
+
+        foreach (var client in match.Clients)
+        {
+            var worn = client.Get(() =>
+                Scenes
+                    .FindAll<kv_AIShooterReferences>()
+                    .Select(bot => (bot.Name, Renderers: bot.GetAllInChildren<SkinnedRenderer>()))
+                    .Concat(
+                        Scenes
+                            .FindAll<kv_PlayerReferences>()
+                            .Where(player => !player.IsLocal())
+                            .Select(player =>
+                                (player.Name, Renderers: player.playerRagdoll.GetAllInChildren<SkinnedRenderer>())
+                            )
+                    )
+                    .Select(body =>
+                        (
+                            body.Name,
+                            Uniform: Uniforms.FindIndex(uniform =>
+                                uniform.ToMesh() == Assert.Single(body.Renderers).Mesh
+                            )
+                        )
+                    )
+                    .ToArray()
+            );
+
+            Assert.True(worn.Length >= 8, $"{client.Name} sees {worn.Length} others.");
+            Assert.All(worn, body => Assert.DoesNotContain(body.Uniform, sides));
+        }
+    }
+
     private static Vector3 Bone(HumanBone bone) => Other.PlayerAnimator!.GetBone(bone)!.Position;
 
     private static void AssertHoldsAndStands()

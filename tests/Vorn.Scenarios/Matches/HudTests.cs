@@ -61,6 +61,39 @@ public sealed class HudTests
         Assert.InRange(strip.Alpha.Alpha, 0.9f, 1);
     }
 
+    [Theory]
+    [InlineData(10, "RELOAD")]
+    [InlineData(5, "Low Ammo")]
+    public void A_magazine_warning_is_gone_after_a_respawn_with_a_full_magazine(int roundsLeft, string warning)
+    {
+        using var range = new FiringRange();
+        range.Player.Hold(Key.MouseLeft);
+        range.Match.RunUntil(() => Gun.bulletsLeft <= roundsLeft, within: 10);
+        range.Player.Release(Key.MouseLeft);
+        range.Match.Run(0.3f);
+        Assert.True(range.Player.Sees(warning));
+
+        range.Player.Die();
+        range.Match.RunUntil(() => range.Player.IsDead, within: 1);
+        range.Match.RunUntil(() => range.Player.IsSpawned, within: kv_GameData.CoreSettings.PlayerRespawnTime + 5);
+        range.Match.Run(1);
+
+        Assert.Equal(Gun.bulletsPerClip, Gun.bulletsLeft);
+        Assert.False(range.Player.Sees(warning), $"\"{warning}\" stayed under the crosshair.");
+    }
+
+    [Fact]
+    public void The_kill_camera_shows_the_scene_in_its_own_light_without_the_red_of_the_wound()
+    {
+        using var match = Match.Offline();
+        var wound = Scenes.Find<kv_DamageScreen>()!.alphaCanvas;
+        match.Local.Die();
+        match.RunUntil(() => Scenes.Find<kv_KillCam>()!.isActive, within: 1);
+        match.Run(0.5f);
+
+        Assert.Equal(0, wound.Alpha);
+    }
+
     [Fact]
     public void Kills_in_quick_succession_take_the_card_in_turn_and_an_assist_joins_the_card_on_show()
     {

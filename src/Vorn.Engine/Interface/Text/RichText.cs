@@ -9,14 +9,22 @@ public static class RichText
     private const char Joiner = '\u2060';
     private const int MaxSize = 500;
 
-    private static readonly Stack<float> Sizes = [];
+    // Each thread has its own, since the log reads messages on whichever thread writes them.
+    [ThreadStatic]
+    private static Stack<float>? sizes;
+
+    [ThreadStatic]
+    private static Stack<Color?>? colors;
 
     /// <summary>
     /// Units below which a <c>size</c> tag does not shrink text, so that a small note stays legible on a small screen.
     /// A text that is smaller as a whole keeps its own size.
     /// </summary>
     public static float SmallestSize { get; set; }
-    private static readonly Stack<Color?> Colors = [];
+
+    private static Stack<float> Sizes => sizes ??= [];
+
+    private static Stack<Color?> Colors => colors ??= [];
 
     private static readonly Dictionary<string, uint>.AlternateLookup<ReadOnlySpan<char>> NamedColors = new Dictionary<
         string,

@@ -31,7 +31,17 @@ public sealed class QuadList
     }
 
     /// <summary>Adds a band through the points that faces the eye. Texture, width and colour run from its start to its end.</summary>
-    public void AddRibbon(ReadOnlySpan<Vector3> points, float width, Curve? widths, Color color, Gradient? colors)
+    /// <param name="leastSpread">
+    /// Radians: far from the eye the band widens so that it never looks thinner than this, before the width curve.
+    /// </param>
+    public void AddRibbon(
+        ReadOnlySpan<Vector3> points,
+        float width,
+        Curve? widths,
+        Color color,
+        Gradient? colors,
+        float leastSpread = 0
+    )
     {
         var length = 0f;
         for (var i = 1; i < points.Length; i++)
@@ -46,7 +56,8 @@ public sealed class QuadList
             var (before, after) = (points[Math.Max(i - 1, 0)], points[Math.Min(i + 1, points.Length - 1)]);
             walked += Vector3.Distance(before, points[i]);
             var share = walked / length;
-            var side = Across(after - before, points[i]) * (width / 2 * (widths?.Evaluate(share) ?? 1));
+            var seen = MathF.Max(width, Vector3.Distance(points[i], Eye) * leastSpread);
+            var side = Across(after - before, points[i]) * (seen / 2 * (widths?.Evaluate(share) ?? 1));
             var tint = color * (colors?.Evaluate(share) ?? Color.White);
             var upper = new QuadCorner(points[i] + side, new(share, 0), tint);
             var lower = new QuadCorner(points[i] - side, new(share, 1), tint);

@@ -14,6 +14,9 @@ public sealed class Trail : AnimatedEffect
     /// <summary>A factor on the width, from the object at 0 to the tail at 1.</summary>
     public Curve? WidthAlong;
 
+    /// <summary>Radians across that the band never looks thinner than, however far off it is; 0 for none.</summary>
+    public float LeastSpread;
+
     public Color Color = Color.White;
     public Gradient? ColorAlong;
 
@@ -37,7 +40,8 @@ public sealed class Trail : AnimatedEffect
             Extend();
     }
 
-    public override void Write(QuadList quads) => quads.AddRibbon(Points, Width, WidthAlong, Color, ColorAlong);
+    public override void Write(QuadList quads) =>
+        quads.AddRibbon(Points, Width, WidthAlong, Color, ColorAlong, LeastSpread);
 
     protected override void OnDisabled()
     {

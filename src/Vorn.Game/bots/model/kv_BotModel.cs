@@ -34,22 +34,33 @@ public sealed class kv_BotModel : Component
 
     protected override void OnCreated() => SetupModel();
 
+    /// <summary>
+    /// The template's skin, unless the bot plays for neither team: then the neutral one, since one template serves
+    /// both a team and those without one.
+    /// </summary>
+    private int SkinToWear =>
+        references.NetworkView.SpawnData is [_, (Team or int or byte) and var side, ..]
+        && (Team)System.Convert.ToInt32(side) is not (Team.Team1 or Team.Team2)
+            ? kv_GameData.Instance.NeutralSkinID
+            : playerSkinId;
+
     private SceneObject Obtain(kv_PlayerReferences player)
     {
-        string key = reuseModel ? references.GetSyncedName() : player.Name;
+        var skin = SkinToWear;
+        string key = reuseModel ? references.GetSyncedName() : $"{player.Name} {skin}";
         if (!kv_AIMananger.TryGetModel(key, out var cached))
-            kv_AIMananger.CacheModel(key, cached = Convert(player), asChild: !reuseModel);
+            kv_AIMananger.CacheModel(key, cached = Convert(player, skin), asChild: !reuseModel);
         return reuseModel ? cached : cached.Copy(prepare: copy => copy.Name = cached.Name);
     }
 
-    private SceneObject Convert(kv_PlayerReferences player)
+    private SceneObject Convert(kv_PlayerReferences player, int skin)
     {
         var model = player.ExtractCharacterModel(cleanUpScripts: false);
         model.SetActive(false);
         if (model.GetInChildren<kv_PlayerModelSkins>(includeInactive: true) is { } skins)
         {
-            (skins.autoFetch, skins.playerReferences, skins.defaultSkin) = (false, null, playerSkinId);
-            skins.SetActiveSkin(playerSkinId);
+            (skins.autoFetch, skins.playerReferences, skins.defaultSkin) = (false, null, skin);
+            skins.SetActiveSkin(skin);
         }
 
         var animation = model.Add(new kv_AIAnimation());

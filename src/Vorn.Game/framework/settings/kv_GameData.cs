@@ -37,6 +37,9 @@ public sealed class kv_GameData : Asset
 
     public int Player1SkinID;
     public int Player2SkinID;
+
+    /// <summary>The skin of whoever plays for no side, as everyone does in free for all, so that nobody looks a friend.</summary>
+    public int NeutralSkinID;
     public List<VornCoin> gameCoins = [];
     public List<PlayerClassData> playerClassesNames = [];
     public List<kv_ServerRegionDropdown.NetRegion> netRegions = [];
@@ -81,6 +84,15 @@ public sealed class kv_GameData : Asset
     public SceneObject BotTeam1 => Assets.Require<SceneObject>(templates.BotTeam1);
     public SceneObject BotTeam2 => Assets.Require<SceneObject>(templates.BotTeam2);
     public SceneObject? networkStatsPrefab => Assets.Load<SceneObject>(templates.NetworkStats);
+
+    /// <summary>The skin worn for a side; one that is neither team wears the neutral one.</summary>
+    public int SkinIdOf(Team team) =>
+        team switch
+        {
+            Team.Team1 => Player1SkinID,
+            Team.Team2 => Player2SkinID,
+            _ => NeutralSkinID,
+        };
 
     /// <summary>This run's copy of <see cref="defaultSettings"/>.</summary>
     public kv_RuntimeSettingsProfile RuntimeSettings => runtimeSettings ??= defaultSettings.Copy();

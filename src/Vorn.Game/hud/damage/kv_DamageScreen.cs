@@ -34,6 +34,7 @@ public sealed class kv_DamageScreen : kv_Behaviour
         base.OnEnabled();
         kv_EventHandler.Player.onLocalHealthChanged += OnHealthChanged;
         kv_EventHandler.onLocalPlayerSpawn += OnSpawn;
+        kv_EventHandler.onLocalPlayerDeath += OnDeath;
     }
 
     protected override void OnDisabled()
@@ -41,6 +42,7 @@ public sealed class kv_DamageScreen : kv_Behaviour
         base.OnDisabled();
         kv_EventHandler.Player.onLocalHealthChanged -= OnHealthChanged;
         kv_EventHandler.onLocalPlayerSpawn -= OnSpawn;
+        kv_EventHandler.onLocalPlayerDeath -= OnDeath;
     }
 
     private void OnHealthChanged(int health, int maxHealth)
@@ -56,4 +58,12 @@ public sealed class kv_DamageScreen : kv_Behaviour
     }
 
     private void OnSpawn() => (damageAlphaValue, uiFadeDelay) = (0, 0);
+
+    // The red belongs to the living player's eyes. The kill camera that follows shows the scene in its own light, in
+    // which a killer in the shade is dark enough already.
+    private void OnDeath()
+    {
+        (damageAlphaValue, uiFadeDelay) = (0, 0);
+        alphaCanvas.Alpha = 0;
+    }
 }

@@ -29,13 +29,19 @@ public sealed class kv_AmmoIndicatorUI : Component
         indicatorText?.SetShown(false);
         kv_EventHandler.onLocalPlayerAmmoUpdate += Reconsider;
         kv_EventHandler.onChangeWeapon += Reconsider;
+        kv_EventHandler.onLocalPlayerSpawn += ReconsiderNewPlayer;
     }
 
     protected override void OnDisabled()
     {
         kv_EventHandler.onLocalPlayerAmmoUpdate -= Reconsider;
         kv_EventHandler.onChangeWeapon -= Reconsider;
+        kv_EventHandler.onLocalPlayerSpawn -= ReconsiderNewPlayer;
     }
+
+    // A new body fills its magazines and draws its gun before it becomes the local player, so both of those
+    // announcements find the body that died, and the warning has to be asked again once the new one stands.
+    private void ReconsiderNewPlayer() => Reconsider(0);
 
     private void Reconsider(int _)
     {

@@ -132,12 +132,7 @@ public sealed partial class kv_GameManager
         kv_SpawnPointManagerBase.Instance?.GetPlayerSpawnPosition(team, out position, out rotation);
 
         var data = kv_GameData.Instance;
-        object?[] choice =
-        [
-            kv_OverridePlayerPrefab.DefaultFor(team),
-            team,
-            team == Team.Team2 ? data.Player2SkinID : data.Player1SkinID,
-        ];
+        object?[] choice = [kv_OverridePlayerPrefab.DefaultFor(team), team, data.SkinIdOf(team)];
         if (
             kv_Hook.ApplyFilters("Filter_PlayerPrefabToInstance", choice) is [SceneObject template, _, int skinId]
             && InstancePlayer(template, position, rotation, team, skinId)
