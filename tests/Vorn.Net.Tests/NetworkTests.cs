@@ -114,6 +114,42 @@ public sealed class NetworkTests : IDisposable, INetListener
     }
 
     [Fact]
+    public void A_rename_to_another_players_name_is_refused_over_udp_and_the_client_keeps_the_name_the_others_see()
+    {
+        using var relay = new RelayServer(new(IPAddress.Loopback, 0), new(), NullLogger.Instance);
+        Network.Settings.Dial = _ => new UdpLink(new("127.0.0.1", relay.Port));
+        using var bo = new RelayChannel(Network.Settings.Dial(""));
+        bo.Send(new Request.Hello("vorn", "", "Bo", false, Secret: [1]));
+        bo.Send(new Request.Introduce("Bobby", []));
+        bo.Send(new RoomSetup().ToRequest("Den"));
+        Await(() => bo.Receive() is Notice.Joined);
+
+        (Network.UserId, Network.NickName) = ("Eve", "Eve");
+        Network.Connect();
+        Await(() => Network.IsConnectedAndReady);
+        Network.JoinRoom("Den", "");
+        Await(() => Network.InRoom);
+        var renames = new List<string>();
+        foreach (var taken in new[] { "Bo", "Bobby", "Eve Too" })
+        {
+            Network.NickName = taken;
+            Await(() =>
+            {
+                while (bo.Receive() is { } notice)
+                {
+                    if (notice is Notice.MemberRenamed renamed)
+                        renames.Add(renamed.NickName);
+                }
+                return Network.NickName != taken || renames.Contains(taken);
+            });
+        }
+
+        Assert.Equal(["Eve Too"], renames);
+        Assert.Equal("Eve Too", Network.NickName);
+        Assert.True(Network.InRoom);
+    }
+
+    [Fact]
     public void A_pause_in_mid_batch_holds_back_the_rest_loses_nothing_and_outlasts_the_silence_limit()
     {
         using var relay = new RelayServer(new(IPAddress.Loopback, 0), new(), NullLogger.Instance);

@@ -109,6 +109,67 @@ public sealed class ImpostorTests : IDisposable
     }
 
     [Fact]
+    public void A_nickname_cannot_be_another_players_name_and_a_refused_rename_keeps_the_client_and_its_name()
+    {
+        var bo = Connect("Bo", secret: [1]).Says(Named("Bo"), Create("Den"));
+        Until(() => bo.Heard<Notice.Joined>().Count == 1);
+        var carl = Connect("Carl", secret: [2]).Says(Named("Carl"), new Request.JoinRoom("Den"));
+        Until(() => carl.Heard<Notice.Joined>().Count == 1);
+
+        // Eve takes a connected player's user id as her nickname in the lobby, then another member's inside the room.
+        var eve = Connect("Eve", secret: [3]).Says(Named("Bo"), new Request.JoinRoom("Den"));
+        Until(() => eve.Heard<Notice.Joined>().Count == 1);
+        eve.Says(Named("Carl"), Named("Bo"), Named("Eve Too"));
+        Until(() => carl.Heard<Notice.MemberRenamed>().Any(renamed => renamed.NickName == "Eve Too"));
+        Assert.Equal([new(eve.Actor, "Eve Too")], carl.Heard<Notice.MemberRenamed>());
+        Assert.Equal("", eve.Seat.Members.Single(member => member.Actor == eve.Actor).NickName);
+        Assert.Equal(["", "", ""], eve.Heard<Notice.RenameRefused>().Select(refused => refused.NickName));
+
+        // A nickname that is nobody's user id is still one member's only: a second one stays out, or keeps its name.
+        var ghost = Connect("Ghost1", secret: [4]).Says(Named("Ghost"), new Request.JoinRoom("Den"));
+        Until(() => ghost.Heard<Notice.Joined>().Count == 1);
+        var twin = Connect("Ghost2", secret: [5]).Says(Named("Ghost"), new Request.JoinRoom("Den"));
+        twin.Says(new Request.JoinRandom([], []));
+        carl.Says(Named("Ghost"), new Request.FindFriends([]));
+        Until(() => twin.Heard<Notice.JoinRefused>().Count + twin.Heard<Notice.Joined>().Count == 2);
+        Until(() => carl.Heard<Notice.Friends>().Count == 1);
+        Assert.Equal(
+            [JoinFailure.NickNameTaken, JoinFailure.NoMatchFound],
+            twin.Heard<Notice.JoinRefused>().Select(refused => refused.Reason)
+        );
+        Assert.Equal("Carl", Assert.Single(carl.Heard<Notice.RenameRefused>()).NickName);
+
+        // Nor may another profile then connect under a name that a player goes by; its owner may, once it alone does.
+        var late = Connect("Ghost", secret: [6]);
+        var owner = Connect("Ghost", secret: [4]);
+        Until(() => Settled(late) && Settled(owner));
+        Assert.Equal(DisconnectCause.NameInUse, owner.Ended);
+        twin.Says(new Request.Goodbye());
+        Until(() => twin.Ended is not null);
+        var again = Connect("Ghost", secret: [4]);
+        Until(() => Settled(again));
+        Assert.Null(again.Ended);
+        Assert.Equal(DisconnectCause.NameInUse, late.Ended);
+
+        // An honest rename goes through, and the members each see one name for each of them.
+        bo.Says(Named("Bobby"));
+        Until(() => carl.Heard<Notice.MemberRenamed>().Count == 2);
+        Assert.Equal(new Notice.MemberRenamed(bo.Actor, "Bobby"), carl.Heard<Notice.MemberRenamed>()[1]);
+        Assert.All(new[] { bo, carl, eve, ghost, again }, speaker => Assert.Null(speaker.Ended));
+        Assert.Equal(
+            ["Bo", "Carl", "Eve Too", "Ghost"],
+            ghost.Seat.Members.Select(member => member.NickName).Order(StringComparer.Ordinal)
+        );
+    }
+
+    private static bool Settled(Speaker speaker) =>
+        speaker.Ended is not null || speaker.Heard<Notice.Welcome>().Count == 1;
+
+    private static Request.Introduce Named(string nickName) => new(nickName, []);
+
+    private static Request.CreateRoom Create(string room) => new(room, 0, true, true, [], [], [], []);
+
+    [Fact]
     public void A_friend_lookup_names_a_hidden_room_only_to_its_members()
     {
         var hider = Connect("hider");

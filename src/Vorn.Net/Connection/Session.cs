@@ -118,6 +118,13 @@ internal sealed class Session(RelayChannel channel)
             case Notice.WriteAnswer answer when awaitedWrites.Remove(answer.Ticket, out var answered):
                 answered(answer.Applied);
                 break;
+            case Notice.RenameRefused refused:
+                // Kept in step with the name that the others see, which the game's own notices must carry.
+                Log.Warning(
+                    $"The relay kept the nickname \"{refused.NickName}\": the one asked for is another player's."
+                );
+                Network.LocalPlayer.NickName = refused.NickName;
+                break;
             case Notice.Friends friends:
                 Network.Tell(listener => listener.OnFriendListUpdate([.. friends.Found]));
                 break;

@@ -11,4 +11,7 @@ public enum JoinFailure : byte
     WrongPassword,
     NoMatchFound,
     AlreadyInRoom,
+
+    /// <summary>A member of the room goes by the nickname of the one who asked.</summary>
+    NickNameTaken,
 }

@@ -40,6 +40,12 @@ public abstract record Notice
 
     public sealed record MemberRenamed(int Actor, string NickName) : Notice;
 
+    /// <summary>
+    /// The nickname asked for is another player's: the relay kept <paramref name="NickName"/>, and the request's
+    /// properties were not applied either.
+    /// </summary>
+    public sealed record RenameRefused(string NickName) : Notice;
+
     public sealed record AccessChanged(bool IsOpen, bool IsVisible) : Notice;
 
     /// <summary>Actor 0 is the room itself.</summary>

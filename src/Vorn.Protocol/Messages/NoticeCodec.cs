@@ -32,6 +32,7 @@ public static class NoticeCodec
         Published,
         Whispered,
         StatusChanged,
+        RenameRefused,
     }
 
     /// <summary>The bytes are valid until the writer is used again.</summary>
@@ -83,6 +84,7 @@ public static class NoticeCodec
             Notice.Published m => w.Begin(Kind.Published).Text(m.Channel).List(m.Lines, Line),
             Notice.Whispered m => w.Begin(Kind.Whispered).Text(m.Partner).Line(m.Line),
             Notice.StatusChanged m => w.Begin(Kind.StatusChanged).Text(m.UserId).Int(m.Status).Value(m.Message),
+            Notice.RenameRefused m => w.Begin(Kind.RenameRefused).Text(m.NickName),
             _ => throw new ArgumentException($"{notice.GetType().Name} has no wire form.", nameof(notice)),
         };
 
@@ -116,6 +118,7 @@ public static class NoticeCodec
             Kind.Published => new Notice.Published(r.Name(), r.List(ReadLine)),
             Kind.Whispered => new Notice.Whispered(r.Name(), ReadLine(ref r)),
             Kind.StatusChanged => new Notice.StatusChanged(r.Name(), r.Int(), r.Value(Limits.ChatBytes)),
+            Kind.RenameRefused => new Notice.RenameRefused(r.Name()),
             _ => throw new ProtocolException("an unknown kind of message"),
         };
 

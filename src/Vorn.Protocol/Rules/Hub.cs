@@ -164,6 +164,8 @@ public sealed class Hub(HubOptions options, Func<double> clock)
             );
         if (lobbies.GetValueOrDefault(key)?.IsHeldByAnother(userId, hello.Secret) == true)
             throw new ProtocolException("another profile is connected under its user id", DisconnectCause.NameInUse);
+        if (lobbies.GetValueOrDefault(key)?.IsNickNameOfAnother(userId, hello.Secret) == true)
+            throw new ProtocolException("a player of another profile goes by its user id", DisconnectCause.NameInUse);
         if (!lobbies.TryGetValue(key, out var lobby))
             lobbies[key] = lobby = new(key, gate, clock);
 

@@ -29,6 +29,15 @@ internal sealed class Lobby((string AppId, string GameVersion) key, PasswordGate
     public bool IsHeldByAnother(string userId, byte[] secret) =>
         holders.TryGetValue(userId, out var holder) && !CryptographicOperations.FixedTimeEquals(holder.Secret, secret);
 
+    /// <summary>
+    /// True when a player of another profile goes by the name as its nickname. With <see cref="IsHeldByAnother"/> this
+    /// keeps a name to one profile, whether it came first as a user id or as a nickname.
+    /// </summary>
+    public bool IsNickNameOfAnother(string name, byte[] secret) =>
+        players.All.Any(player =>
+            player.NickName == name && !CryptographicOperations.FixedTimeEquals(player.Secret, secret)
+        );
+
     public void Add(Connection client)
     {
         var held = holders.GetValueOrDefault(client.UserId, (Secret: client.Secret, Connections: 0));
@@ -64,6 +73,9 @@ internal sealed class Lobby((string AppId, string GameVersion) key, PasswordGate
             case not null when client.IsChat:
                 chat.Handle(client, request);
                 break;
+            case Request.Introduce introduce when !MayGoBy(client, introduce.NickName):
+                client.Send(new Notice.RenameRefused(client.NickName));
+                break;
             case Request.FindFriends find:
                 client.Send(new Notice.Friends(Array.ConvertAll(find.UserIds, userId => Locate(client, userId))));
                 break;
@@ -83,7 +95,7 @@ internal sealed class Lobby((string AppId, string GameVersion) key, PasswordGate
     /// <summary>Seats a client whose password, if the room has one, is proven.</summary>
     public void Admit(Connection client, Room room)
     {
-        if (Obstacle(room) is { } failure)
+        if (Obstacle(room, client) is { } failure)
             client.Send(new Notice.JoinRefused(failure));
         else
             Seat(client, room);
@@ -154,7 +166,7 @@ internal sealed class Lobby((string AppId, string GameVersion) key, PasswordGate
     {
         if (room is null)
             client.Send(new Notice.JoinRefused(JoinFailure.RoomNotFound));
-        else if (room.IsPrivate && Obstacle(room) is null)
+        else if (room.IsPrivate && Obstacle(room, client) is null)
             gate.Challenge(client, room);
         else
             Admit(client, room);
@@ -165,7 +177,7 @@ internal sealed class Lobby((string AppId, string GameVersion) key, PasswordGate
     {
         var best = rooms
             .Values.Where(room =>
-                room is { IsVisible: true, IsPrivate: false } && Obstacle(room) is null && room.Fits(filter)
+                room is { IsVisible: true, IsPrivate: false } && Obstacle(room, client) is null && room.Fits(filter)
             )
             .MaxBy(room => room.PlayerCount);
         if (best is null)
@@ -174,14 +186,22 @@ internal sealed class Lobby((string AppId, string GameVersion) key, PasswordGate
             Seat(client, best);
     }
 
-    private static JoinFailure? Obstacle(Room room) =>
+    private static JoinFailure? Obstacle(Room room, Connection client) =>
         room switch
         {
             { PlayerCount: 0 } => JoinFailure.RoomNotFound,
             { IsOpen: false } => JoinFailure.RoomClosed,
             { HasSeat: false } => JoinFailure.RoomFull,
+            _ when client.NickName.Length > 0 && room.IsGoneBy(client.NickName, except: client) =>
+                JoinFailure.NickNameTaken,
             _ => null,
         };
+
+    // A nickname is another's when a connected profile holds it as its user id, or a roommate goes by it. No name at
+    // all names nobody, and is left free.
+    private bool MayGoBy(Connection client, string nickName) =>
+        nickName.Length == 0
+        || !IsHeldByAnother(nickName, client.Secret) && client.Member?.Room.IsGoneBy(nickName, except: client) != true;
 
     private void Seat(Connection client, Room room)
     {

@@ -50,6 +50,10 @@ internal sealed class Room
         listed.Matches(filter.Equal)
         && filter.Above.All(bound => listed.GetValueOrDefault(bound.Key).AsInt() > bound.Value.AsInt());
 
+    /// <summary>Whether a member other than the one excepted goes by the nickname.</summary>
+    public bool IsGoneBy(string nickName, Connection except) =>
+        clients.Exists(client => client != except && client.NickName == nickName);
+
     /// <summary>The client that a kick removes, if the one who asks may kick it.</summary>
     public Connection? KickTarget(Connection asker, int actor) =>
         asker == Master && actor != ActorOf(asker) ? Find(actor) : null;

@@ -7,6 +7,8 @@ internal sealed class UserDirectory
 
     public int Count { get; private set; }
 
+    public IEnumerable<Connection> All => byId.Values.SelectMany(clients => clients);
+
     public IReadOnlyList<Connection> this[string userId] => byId.TryGetValue(userId, out var clients) ? clients : [];
 
     public void Add(Connection client)

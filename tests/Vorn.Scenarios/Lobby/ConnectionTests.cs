@@ -81,6 +81,36 @@ public sealed class ConnectionTests
     }
 
     [Fact]
+    public void A_name_that_a_stranger_goes_by_as_its_nickname_is_refused_as_online_already()
+    {
+        using var match = MenuSteps.NewMenu();
+        var carl = match.SignIn("Carl");
+
+        using var stranger = match.Relay.Connect();
+        var writer = new WireWriter();
+        foreach (
+            var request in new Request[]
+            {
+                new Request.Hello(
+                    Network.Settings.AppId,
+                    kv_GameData.CoreSettings.GameVersion,
+                    "x1",
+                    false,
+                    Secret: [9]
+                ),
+                new Request.Introduce("Ada", []),
+            }
+        )
+            stranger.Send(writer.Encode(request), reliable: true);
+
+        var ada = match.Launch("Ada");
+        ada.EnterName("Ada");
+        ada.WaitFor(kv_GameTexts.NameInUse);
+        Assert.False(ada.CanClick("PLAY"));
+        Assert.True(carl.CanClick("PLAY"));
+    }
+
+    [Fact]
     public void A_player_who_asked_to_be_remembered_starts_the_next_time_in_the_lobby_under_that_name()
     {
         using var match = MenuSteps.NewMenu();

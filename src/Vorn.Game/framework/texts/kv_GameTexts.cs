@@ -108,6 +108,8 @@ public static partial class kv_GameTexts
     public const string PlayersInLobby = "<b>PLAYERS IN LOBBY:</b> {0}";
     public const string AnotherSessionOpen = "Your account has connected from another game session.";
     public const string NameInUse = "This name is online already, from another copy of the game. Choose another one.";
+    public const string NickNameTaken =
+        "A player in that room goes by your name. Choose another room, or another name.";
     public const string NameNotAllowed = "A name cannot hold control characters, direction marks or line breaks.";
     public const string VerifyingSession = "VERIFYING PLAYER SESSION...";
     public const string ChangeRegionAsk = "Change server region?";

@@ -40,6 +40,7 @@ public static class RoomEntrance
             JoinFailure.RoomClosed => "That room is closed.",
             JoinFailure.WrongPassword => "Wrong room password",
             JoinFailure.AlreadyInRoom => "You are in a room already.",
+            JoinFailure.NickNameTaken => kv_GameTexts.NickNameTaken,
             _ => "That room no longer exists.",
         };
 
