@@ -31,6 +31,7 @@ public sealed class RelayServer : IDisposable
     // Everything that touches the hub holds this.
     private readonly Lock gate = new();
     private readonly Hub hub;
+    private readonly Doorway doorway;
     private readonly Shard[] shards;
     private volatile bool stopping;
 
@@ -43,6 +44,7 @@ public sealed class RelayServer : IDisposable
         this.log = log;
         this.reportSeconds = reportSeconds;
         hub = new(options, () => clock.Elapsed.TotalSeconds);
+        doorway = new(options, () => clock.Elapsed.TotalSeconds);
         var dropped = meter.CreateCounter<long>(
             "vorn.relay.dropped",
             description: "Clients sent away for what they sent"
@@ -96,6 +98,15 @@ public sealed class RelayServer : IDisposable
     public int Port => shards[0].Manager.LocalPort;
 
     internal Meter Meter => meter;
+
+    internal int ClientCount
+    {
+        get
+        {
+            lock (gate)
+                return hub.ClientCount;
+        }
+    }
 
     /// <summary>Tells the clients, then closes the sockets.</summary>
     public void Dispose()
@@ -182,7 +193,11 @@ public sealed class RelayServer : IDisposable
                 peers.Add(new Peer(socket, this));
                 ClientCount = peers.Count;
             };
-            listener.PeerDisconnectedEvent += (socket, _) => Forget(socket.Tag as Peer);
+            listener.PeerDisconnectedEvent += (socket, _) =>
+            {
+                server.doorway.Closed(socket.Address);
+                Forget(socket.Tag as Peer);
+            };
             listener.NetworkReceiveEvent += (socket, reader, _, method) =>
                 Receive(socket.Tag as Peer, reader.RawData.AsMemory(reader.Position, reader.AvailableBytes), method);
             Manager = new(listener)
@@ -288,11 +303,33 @@ public sealed class RelayServer : IDisposable
 
         private void Admit(ConnectionRequest request)
         {
-            if (Hub.IsFull)
-                request.RejectForce([(byte)DisconnectCause.RelayFull], 0, 1);
-            else
-                request.Accept();
+            var data = request.Data;
+            var verdict = server.doorway.Judge(
+                request.RemoteEndPoint.Address,
+                data.RawData.AsSpan(data.Position, data.AvailableBytes),
+                Hub.IsFull
+            );
+            switch (verdict)
+            {
+                case Doorway.Verdict.Admit:
+                    request.Accept();
+                    break;
+                case Doorway.Verdict.Ignore:
+                    request.RejectForce();
+                    break;
+                default:
+                    request.RejectForce([(byte)CauseOf(verdict)], 0, 1);
+                    break;
+            }
         }
+
+        private static DisconnectCause CauseOf(Doorway.Verdict verdict) =>
+            verdict switch
+            {
+                Doorway.Verdict.TooFast => DisconnectCause.TooMuchTraffic,
+                Doorway.Verdict.Stranger => DisconnectCause.WrongProtocolVersion,
+                _ => DisconnectCause.RelayFull,
+            };
 
         private void Forget(Peer? peer)
         {

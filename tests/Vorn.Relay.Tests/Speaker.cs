@@ -1,3 +1,4 @@
+using System.Net;
 using System.Runtime.CompilerServices;
 using Vorn.Net;
 using Vorn.Protocol;
@@ -12,9 +13,10 @@ internal sealed class Speaker : IDisposable
     private readonly WireWriter writer = new();
     private readonly UdpLink link;
 
-    public Speaker(int port, string userId = "", int protocol = Request.ProtocolVersion)
+    /// <param name="from">The address to send from, so that the relay sees this client apart from others.</param>
+    public Speaker(int port, string userId = "", int protocol = Request.ProtocolVersion, IPAddress? from = null)
     {
-        link = new UdpLink(new("127.0.0.1", port));
+        link = new UdpLink(new("127.0.0.1", port), from);
         Says(new Request.Hello("test", "1", userId, ForChat: false, protocol));
     }
 
