@@ -17,8 +17,11 @@ internal sealed class Speaker : IDisposable
     public Speaker(int port, string userId = "", int protocol = Request.ProtocolVersion, IPAddress? from = null)
     {
         link = new UdpLink(new("127.0.0.1", port), from);
+        Address = (from ?? IPAddress.Loopback).ToString();
         Says(new Request.Hello("test", "1", userId, ForChat: false, protocol));
     }
+
+    public string Address { get; }
 
     public List<Notice> Notices { get; } = [];
 
@@ -51,6 +54,13 @@ internal sealed class Speaker : IDisposable
     {
         foreach (var request in requests)
             link.Send(writer.Encode(request), request.IsReliable);
+        return this;
+    }
+
+    /// <summary>Sends without the transport's guarantees, as a client that does not care may, whatever the request.</summary>
+    public Speaker Blurts(Request request)
+    {
+        link.Send(writer.Encode(request), reliable: false);
         return this;
     }
 
