@@ -56,12 +56,13 @@ internal sealed class Backlog<TSender>
         }
     }
 
-    /// <summary>When the oldest piece that some client caused was sent, if any waits.</summary>
-    public double? OldestFromClients()
+    /// <summary>When the oldest piece that another client caused was sent, if any waits.</summary>
+    /// <param name="self">The client that this backlog is for: it is held back, not waited for, when it asks much.</param>
+    public double? OldestFromOthers(TSender self)
     {
         foreach (var (at, from, _) in queued)
         {
-            if (from is not null)
+            if (from is not null && from != self)
                 return at;
         }
         return null;

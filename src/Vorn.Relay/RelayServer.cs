@@ -26,7 +26,10 @@ public sealed class RelayServer : IDisposable
 
     private const int MostHeldBytes = 1024 * 1024;
 
-    /// <summary>How long a piece that some client caused may wait for a client before it counts as too slow.</summary>
+    /// <summary>
+    /// How long a piece that another client caused may wait for a client before it counts as too slow. What the relay
+    /// sends of its own accord is paced to what each client takes, and what a client asks for holds that client back.
+    /// </summary>
     private const double Patience = 4;
 
     private static readonly TimeSpan BacklogCheck = TimeSpan.FromSeconds(0.1);
@@ -381,7 +384,7 @@ public sealed class RelayServer : IDisposable
                 _ => DisconnectCause.RelayFull,
             };
 
-        private static bool IsBehind(Peer peer, double now) => now - peer.Backlog.OldestFromClients() > Patience;
+        private static bool IsBehind(Peer peer, double now) => now - peer.Backlog.OldestFromOthers(peer) > Patience;
 
         // What the transport has handed on no longer waits, and a sender whose share has shrunk may go on.
         private void Settle()

@@ -7,7 +7,10 @@ using Vorn.Protocol;
 
 namespace Vorn.Relay.Tests;
 
-/// <summary>Many bare clients from one address, served by the calling thread, that say hello and then sit idle.</summary>
+/// <summary>
+/// Many bare clients from one address, served by the calling thread, that say hello and then sit idle or say what
+/// they are told to.
+/// </summary>
 internal sealed class Swarm : IDisposable
 {
     private readonly IPAddress from;
@@ -22,10 +25,21 @@ internal sealed class Swarm : IDisposable
 
     public int Ended => members.Count(member => member.Cause is not null);
 
-    public void Add(int count)
+    /// <param name="first">What each says after its hello, by its place in the swarm.</param>
+    public void Add(int count, Func<int, Request>? first = null)
     {
         for (int i = 0; i < count; i++)
-            members.Add(new Member(from, port));
+            members.Add(new Member(from, port, first?.Invoke(members.Count)));
+    }
+
+    /// <summary>Has each member that has been welcomed say something, by its place in the swarm.</summary>
+    public void Say(Func<int, Request> what)
+    {
+        for (int i = 0; i < members.Count; i++)
+        {
+            if (members[i].IsWelcome)
+                members[i].Say(what(i));
+        }
     }
 
     /// <summary>Serves them all until the condition holds or the time is up.</summary>
@@ -34,13 +48,19 @@ internal sealed class Swarm : IDisposable
         var deadline = DateTime.UtcNow + within;
         while (DateTime.UtcNow < deadline)
         {
-            foreach (var member in members)
-                member.Manager.PollEvents();
+            Poll();
             if (until())
                 return true;
             Thread.Sleep(5);
         }
         return false;
+    }
+
+    /// <summary>Takes in what has arrived for each, once.</summary>
+    public void Poll()
+    {
+        foreach (var member in members)
+            member.Manager.PollEvents();
     }
 
     public void Dispose() => members.ForEach(member => member.Manager.Stop());
@@ -66,16 +86,19 @@ internal sealed class Swarm : IDisposable
     private sealed class Member
     {
         private readonly Framing framing = new(Limits.NoticeBytes);
+        private readonly WireWriter writer = new();
+        private NetPeer? relay;
 
-        public Member(IPAddress from, int port)
+        public Member(IPAddress from, int port, Request? first)
         {
             var listener = new EventBasedNetListener();
             listener.PeerConnectedEvent += peer =>
-                Framing.Split(
-                    new WireWriter().Encode(new Request.Hello("test", "1", "", false)),
-                    peer,
-                    static (peer, piece) => peer.Send(piece, DeliveryMethod.ReliableOrdered)
-                );
+            {
+                relay = peer;
+                Say(new Request.Hello("test", "1", "", false));
+                if (first is not null)
+                    Say(first);
+            };
             listener.NetworkReceiveEvent += (_, reader, _, method) =>
             {
                 ReadOnlyMemory<byte> data = reader.GetRemainingBytes();
@@ -96,6 +119,13 @@ internal sealed class Swarm : IDisposable
         public NetManager Manager { get; }
         public bool IsWelcome { get; private set; }
         public DisconnectCause? Cause { get; private set; }
+
+        public void Say(Request request) =>
+            Framing.Split(
+                writer.Encode(request),
+                relay!,
+                static (peer, piece) => peer.Send(piece, DeliveryMethod.ReliableOrdered)
+            );
     }
 
     /// <summary>Keeps a copy of the first datagram sent, and changes nothing.</summary>
