@@ -13,7 +13,11 @@ internal sealed class Doorway(HubOptions options, Func<double> clock)
     // a flood of new tokens can take, and forgets the oldest first.
     private const double TokenSeconds = 600;
     private const int MostTokens = 100_000;
-    private const double SweepSeconds = 10;
+
+    // An address's count of attempts runs out within a little more than a second; the table of them is swept that
+    // often, and past its cap an address new to it goes uncounted, so that forged sources cannot grow it without end.
+    private const double SweepSeconds = 1;
+    private const int MostAddresses = 100_000;
 
     private readonly Dictionary<IPAddress, int> open = [];
     private readonly Dictionary<IPAddress, (double Spent, double At)> attempts = [];
@@ -36,16 +40,20 @@ internal sealed class Doorway(HubOptions options, Func<double> clock)
     {
         double now = clock();
         Sweep(now);
-        var (spent, at) = attempts.GetValueOrDefault(address, (0, now));
-        // Refused attempts count too, but only up to a little more than the allowance, so that an address that stops
-        // is let in again within a second.
-        spent = Math.Min(
-            Math.Max(0, spent - (now - at) * options.ConnectsPerSecond) + 1,
-            options.ConnectsPerSecond + 1
-        );
-        attempts[address] = (spent, now);
-        if (spent > options.ConnectsPerSecond)
-            return Verdict.TooFast;
+        bool known = attempts.TryGetValue(address, out var counted);
+        if (known || attempts.Count < MostAddresses)
+        {
+            // Refused attempts count too, but only up to a little more than the allowance, so that an address that
+            // stops is let in again within a second.
+            var (spent, at) = known ? counted : (0, now);
+            spent = Math.Min(
+                Math.Max(0, spent - (now - at) * options.ConnectsPerSecond) + 1,
+                options.ConnectsPerSecond + 1
+            );
+            attempts[address] = (spent, now);
+            if (spent > options.ConnectsPerSecond)
+                return Verdict.TooFast;
+        }
         if (data.Length != ConnectToken.Size)
             return Verdict.Stranger;
         var token = BinaryPrimitives.ReadUInt128LittleEndian(data);
