@@ -20,10 +20,10 @@ public sealed class CrowdedDoorTests
 
         // Slowly enough for the attempts to pass, so that only the count of connections stops them.
         using var patient = new Swarm(Address(2), relay.Port);
-        for (int wave = 0; wave < 4; wave++)
+        for (int wave = 0; wave < 5; wave++)
         {
-            patient.Add(10);
-            patient.Serve(() => false, TimeSpan.FromSeconds(0.8));
+            patient.Add(8);
+            patient.Serve(() => false, TimeSpan.FromSeconds(1));
         }
         Assert.True(patient.Serve(() => patient.Seated + patient.Ended == 40, Patience));
         Assert.Equal(
