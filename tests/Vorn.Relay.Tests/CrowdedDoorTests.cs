@@ -62,7 +62,8 @@ public sealed class CrowdedDoorTests
         Speaker.Until([newcomer], () => newcomer.Heard<Notice.Welcome>().Count == 1 || newcomer.Ended is not null);
 
         Assert.Null(newcomer.Ended);
-        Assert.Equal(2, relay.ClientCount);
+        // The newcomer, and the first copy unless the transport has already given up on its silence.
+        Assert.InRange(relay.ClientCount, 1, 2);
         Assert.Equal(0, elsewhere.Answered());
     }
 
