@@ -8,8 +8,8 @@ using Vorn.Protocol;
 namespace Vorn.Relay.Tests;
 
 /// <summary>
-/// Many bare clients from one address, served by the calling thread, that say hello and then sit idle or say what
-/// they are told to.
+/// Many bare clients from one address, whose news the calling thread takes in, that say hello and then sit idle or say
+/// what they are told to.
 /// </summary>
 internal sealed class Swarm : IDisposable
 {
