@@ -16,6 +16,16 @@ var maxClients = new Option<int>("--max-clients")
     Description = "Connections at once.",
     DefaultValueFactory = _ => new HubOptions().MaxClients,
 };
+var perAddress = new Option<int>("--clients-per-address")
+{
+    Description = "Connections at once from one address.",
+    DefaultValueFactory = _ => new HubOptions().ClientsPerAddress,
+};
+var connects = new Option<double>("--connects-per-second")
+{
+    Description = "Connect attempts a second from one address.",
+    DefaultValueFactory = _ => new HubOptions().ConnectsPerSecond,
+};
 var report = new Option<double>("--report-seconds")
 {
     Description = "Seconds between the log lines that say how busy the relay is.",
@@ -33,13 +43,20 @@ var command = new RootCommand(
     port,
     loopback,
     maxClients,
+    perAddress,
+    connects,
     report,
     threads,
 };
 command.SetAction(given =>
     Serve(
         new(given.GetValue(loopback) ? IPAddress.Loopback : IPAddress.Any, given.GetValue(port)),
-        new() { MaxClients = given.GetValue(maxClients) },
+        new()
+        {
+            MaxClients = given.GetValue(maxClients),
+            ClientsPerAddress = given.GetValue(perAddress),
+            ConnectsPerSecond = given.GetValue(connects),
+        },
         Math.Max(0.1, given.GetValue(report)),
         given.GetValue(threads)
     )
@@ -52,6 +69,7 @@ static int Serve(IPEndPoint endPoint, HubOptions options, double reportSeconds, 
     builder.Logging.AddJsonConsole(format => format.TimestampFormat = "O").AddFilter("Microsoft", LogLevel.Warning);
     using var host = builder.Build();
     var log = host.Services.GetRequiredService<ILogger<RelayServer>>();
+    TransportLog.Route(log);
     try
     {
         using var server = new RelayServer(endPoint, options, log, reportSeconds, threads);

@@ -15,8 +15,22 @@ namespace Vorn.Relay;
 /// </summary>
 public sealed class RelayServer : IDisposable
 {
-    /// <summary>Reliable packets that may wait for one client before it counts as too slow.</summary>
-    private const int MostBacklog = 4096;
+    /// <summary>
+    /// Reliable pieces from one sender that may wait for one client. A sender with more waiting somewhere is held:
+    /// what it sends waits in the relay, in order, until every such client is down to half of this.
+    /// </summary>
+    private const int SenderShare = 1024;
+
+    /// <summary>Messages, and their bytes, that a held sender may have waiting before it is sent away.</summary>
+    private const int MostHeld = 4096;
+
+    private const int MostHeldBytes = 1024 * 1024;
+
+    /// <summary>
+    /// How long a piece that another client caused may wait for a client before it counts as too slow. What the relay
+    /// sends of its own accord is paced to what each client takes, and what a client asks for holds that client back.
+    /// </summary>
+    private const double Patience = 4;
 
     private static readonly TimeSpan BacklogCheck = TimeSpan.FromSeconds(0.1);
 
@@ -31,8 +45,15 @@ public sealed class RelayServer : IDisposable
     // Everything that touches the hub holds this.
     private readonly Lock gate = new();
     private readonly Hub hub;
+    private readonly Doorway doorway;
     private readonly Shard[] shards;
     private volatile bool stopping;
+
+    // Under the gate: the time of this round, the client whose message the hub is acting on, and held senders that
+    // may go on.
+    private double now;
+    private Shard.Peer? cause;
+    private readonly List<Shard.Peer> released = [];
 
     /// <param name="endPoint">Port 0 takes any free one.</param>
     /// <param name="reportSeconds">How often the log says how busy the relay is.</param>
@@ -43,6 +64,7 @@ public sealed class RelayServer : IDisposable
         this.log = log;
         this.reportSeconds = reportSeconds;
         hub = new(options, () => clock.Elapsed.TotalSeconds);
+        doorway = new(options, () => clock.Elapsed.TotalSeconds);
         var dropped = meter.CreateCounter<long>(
             "vorn.relay.dropped",
             description: "Clients sent away for what they sent"
@@ -97,6 +119,15 @@ public sealed class RelayServer : IDisposable
 
     internal Meter Meter => meter;
 
+    internal int ClientCount
+    {
+        get
+        {
+            lock (gate)
+                return hub.ClientCount;
+        }
+    }
+
     /// <summary>Tells the clients, then closes the sockets.</summary>
     public void Dispose()
     {
@@ -130,6 +161,36 @@ public sealed class RelayServer : IDisposable
         {
             return false;
         }
+    }
+
+    /// <summary>Acts on a message from a client, putting down to it what the hub sends because of it.</summary>
+    private void Act(Shard.Peer peer, ReadOnlyMemory<byte> message)
+    {
+        cause = peer;
+        try
+        {
+            hub.Receive(peer.Connection, message);
+        }
+        catch (Exception error)
+        {
+            log.LogError(error, "A message from {Address} met a fault in the relay", peer.Address);
+            hub.Drop(peer.Connection, DisconnectCause.BadMessage, "its message met a fault");
+        }
+        finally
+        {
+            cause = null;
+        }
+    }
+
+    // A sender that is no longer held catches up, unless what it says holds it again.
+    private void Release()
+    {
+        foreach (var peer in released)
+        {
+            while (!peer.IsGone && peer.Holders.Count == 0 && peer.Held.Count > 0)
+                Act(peer, peer.Unhold());
+        }
+        released.Clear();
     }
 
     private void Waited(double ms, long messages)
@@ -182,7 +243,11 @@ public sealed class RelayServer : IDisposable
                 peers.Add(new Peer(socket, this));
                 ClientCount = peers.Count;
             };
-            listener.PeerDisconnectedEvent += (socket, _) => Forget(socket.Tag as Peer);
+            listener.PeerDisconnectedEvent += (socket, _) =>
+            {
+                server.doorway.Closed(socket.Address);
+                Forget(socket.Tag as Peer);
+            };
             listener.NetworkReceiveEvent += (socket, reader, _, method) =>
                 Receive(socket.Tag as Peer, reader.RawData.AsMemory(reader.Position, reader.AvailableBytes), method);
             Manager = new(listener)
@@ -249,15 +314,18 @@ public sealed class RelayServer : IDisposable
                 long before = receivedSoFar;
                 lock (server.gate)
                 {
+                    server.now = poll.TotalSeconds;
                     RunChores();
                     Manager.PollEvents();
                     if (IsFirst)
                         Hub.Tick();
+                    Settle();
+                    server.Release();
                     var checkedAt = clock.Elapsed;
                     if (checkedAt >= nextBacklogCheck)
                     {
                         nextBacklogCheck = checkedAt + BacklogCheck;
-                        foreach (var peer in peers.Where(peer => peer.Backlog > MostBacklog).ToList())
+                        foreach (var peer in peers.Where(peer => IsBehind(peer, checkedAt.TotalSeconds)).ToList())
                             Hub.Drop(peer.Connection, DisconnectCause.TooMuchTraffic, "it does not keep up");
                     }
                     RunChores();
@@ -288,10 +356,50 @@ public sealed class RelayServer : IDisposable
 
         private void Admit(ConnectionRequest request)
         {
-            if (Hub.IsFull)
-                request.RejectForce([(byte)DisconnectCause.RelayFull], 0, 1);
-            else
-                request.Accept();
+            var data = request.Data;
+            var verdict = server.doorway.Judge(
+                request.RemoteEndPoint.Address,
+                data.RawData.AsSpan(data.Position, data.AvailableBytes),
+                Hub.IsFull
+            );
+            switch (verdict)
+            {
+                case Doorway.Verdict.Admit:
+                    request.Accept();
+                    break;
+                case Doorway.Verdict.Ignore:
+                    request.RejectForce();
+                    break;
+                default:
+                    request.RejectForce([(byte)CauseOf(verdict)], 0, 1);
+                    break;
+            }
+        }
+
+        private static DisconnectCause CauseOf(Doorway.Verdict verdict) =>
+            verdict switch
+            {
+                Doorway.Verdict.TooFast => DisconnectCause.TooMuchTraffic,
+                Doorway.Verdict.Stranger => DisconnectCause.WrongProtocolVersion,
+                _ => DisconnectCause.RelayFull,
+            };
+
+        private static bool IsBehind(Peer peer, double now) => now - peer.Backlog.OldestFromOthers(peer) > Patience;
+
+        // What the transport has handed on no longer waits, and a sender whose share has shrunk may go on.
+        private void Settle()
+        {
+            foreach (var peer in peers)
+            {
+                if (peer.Backlog.Pieces > 0)
+                    peer.Backlog.Settle(peer.Waiting, (server, peer), Eased);
+            }
+        }
+
+        private static void Eased((RelayServer Server, Peer Receiver) at, Peer sender, int left)
+        {
+            if (left <= SenderShare / 2 && sender.Holders.Remove(at.Receiver) && sender.Holders.Count == 0)
+                at.Server.released.Add(sender);
         }
 
         private void Forget(Peer? peer)
@@ -299,6 +407,10 @@ public sealed class RelayServer : IDisposable
             if (peer is null || !peers.Remove(peer))
                 return;
             ClientCount = peers.Count;
+            peer.IsGone = true;
+            peer.Held.Clear();
+            foreach (var sender in peer.Backlog.Senders)
+                Eased((server, peer), sender, 0);
             Hub.Remove(peer.Connection);
         }
 
@@ -310,21 +422,22 @@ public sealed class RelayServer : IDisposable
             receivedSoFar++;
             try
             {
-                if (method != DeliveryMethod.ReliableOrdered || peer.Framing.TryJoin(data, out data))
-                    Hub.Receive(peer.Connection, data);
+                if (method == DeliveryMethod.ReliableOrdered && !peer.Framing.TryJoin(data, out data))
+                    return;
+                if (!peer.IsHeld)
+                    server.Act(peer, data);
+                else if (peer.Held.Count >= MostHeld || peer.HeldBytes + data.Length > MostHeldBytes)
+                    Hub.Drop(peer.Connection, DisconnectCause.TooMuchTraffic, "it sends more than its room takes");
+                else
+                    peer.Hold(data);
             }
             catch (ProtocolException error)
             {
                 Hub.Drop(peer.Connection, error.Cause, error.Message);
             }
-            catch (Exception error)
-            {
-                server.log.LogError(error, "A message from {Address} met a fault in the relay", peer.Address);
-                Hub.Drop(peer.Connection, DisconnectCause.BadMessage, "its message met a fault");
-            }
         }
 
-        private sealed class Peer : IPeer
+        public sealed class Peer : IPeer
         {
             private readonly NetPeer socket;
             private readonly Shard shard;
@@ -340,19 +453,52 @@ public sealed class RelayServer : IDisposable
             public Connection Connection { get; }
             public Framing Framing { get; } = new(Limits.RequestBytes);
             public string Address => socket.Address.ToString();
-            public int Backlog => socket.GetPacketsCountInReliableQueue(0, ordered: true);
+            public int Waiting => socket.GetPacketsCountInReliableQueue(0, ordered: true);
 
-            // The transport takes sends from any thread, and this thread's next round puts them on the wire.
+            /// <summary>What waits for this client, by whom it was caused.</summary>
+            public Backlog<Peer> Backlog { get; } = new();
+
+            /// <summary>The clients that have too much from this one waiting; while there are any, it is held.</summary>
+            public HashSet<Peer> Holders { get; } = [];
+
+            /// <summary>Its messages that wait in the relay, in the order they came.</summary>
+            public Queue<byte[]> Held { get; } = new();
+
+            public int HeldBytes { get; private set; }
+            public bool IsHeld => Holders.Count > 0 || Held.Count > 0;
+            public bool IsGone { get; set; }
+
+            public void Hold(ReadOnlyMemory<byte> message)
+            {
+                Held.Enqueue(message.ToArray());
+                HeldBytes += message.Length;
+            }
+
+            public byte[] Unhold()
+            {
+                var message = Held.Dequeue();
+                HeldBytes -= message.Length;
+                return message;
+            }
+
+            // The transport takes sends from any thread, and this thread's next round puts them on the wire. The hub
+            // sends only under the gate, which also guards what is counted here.
             public void Send(ReadOnlySpan<byte> message, bool reliable)
             {
-                if (reliable)
-                    Framing.Split(
-                        message,
-                        socket,
-                        static (socket, piece) => socket.Send(piece, DeliveryMethod.ReliableOrdered)
-                    );
-                else
+                if (!reliable)
+                {
                     socket.Send(message, DeliveryMethod.Sequenced);
+                    return;
+                }
+                Framing.Split(
+                    message,
+                    socket,
+                    static (socket, piece) => socket.Send(piece, DeliveryMethod.ReliableOrdered)
+                );
+                var server = shard.server;
+                var from = server.cause;
+                if (Backlog.Add(server.now, from, Framing.PiecesOf(message.Length)) > SenderShare)
+                    from!.Holders.Add(this);
             }
 
             // The transport is told on this client's own thread, before that thread next puts anything on the wire.

@@ -20,7 +20,15 @@ public sealed class RelayProgramTests
         using var relay = new RelayProgram("--help");
         Assert.Equal(0, relay.Exit());
         Assert.All(
-            ["--port", "--loopback", "--max-clients", "--report-seconds", "SIGTERM"],
+            [
+                "--port",
+                "--loopback",
+                "--max-clients",
+                "--clients-per-address",
+                "--connects-per-second",
+                "--report-seconds",
+                "SIGTERM",
+            ],
             option => Assert.Contains(option, relay.Output)
         );
     }
@@ -64,6 +72,33 @@ public sealed class RelayProgramTests
                 line.Contains(Convert.ToBase64String(key))
                 || line.Contains(Convert.ToHexString(key), StringComparison.OrdinalIgnoreCase)
         );
+    }
+
+    [Fact]
+    public void Garbage_from_strangers_leaves_the_log_json_and_short()
+    {
+        using var relay = new RelayProgram("--port=0", "--loopback");
+        var dice = new Random(8);
+        using (var stranger = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0)))
+        {
+            var to = new IPEndPoint(IPAddress.Loopback, relay.Port);
+            for (int i = 0; i < 30_000; i++)
+            {
+                var datagram = new byte[dice.Next(1, 200)];
+                dice.NextBytes(datagram);
+                stranger.Send(datagram, to);
+                if (i % 500 == 0)
+                    Thread.Sleep(1);
+            }
+        }
+        using var player = new Speaker(relay.Port, "player");
+        Speaker.Until([player], () => player.Heard<Notice.Welcome>().Count == 1);
+
+        Assert.Equal(0, kill(relay.Id, Terminate));
+        Assert.Equal(0, relay.Exit());
+        var entries = relay.Entries;
+        Assert.InRange(entries.Count(entry => entry.Message.StartsWith("The transport says")), 1, 20);
+        Assert.Equal("Stopped", entries[^1].Message);
     }
 
     [Fact]

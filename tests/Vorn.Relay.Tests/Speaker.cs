@@ -1,3 +1,4 @@
+using System.Net;
 using System.Runtime.CompilerServices;
 using Vorn.Net;
 using Vorn.Protocol;
@@ -12,17 +13,22 @@ internal sealed class Speaker : IDisposable
     private readonly WireWriter writer = new();
     private readonly UdpLink link;
 
+    /// <param name="from">The address to send from, so that the relay sees this client apart from others.</param>
     public Speaker(
         int port,
         string userId = "",
         int protocol = Request.ProtocolVersion,
         bool forChat = false,
-        byte[]? secret = null
+        byte[]? secret = null,
+        IPAddress? from = null
     )
     {
-        link = new UdpLink(new("127.0.0.1", port));
+        link = new UdpLink(new("127.0.0.1", port), from);
+        Address = (from ?? IPAddress.Loopback).ToString();
         Says(new Request.Hello("test", "1", userId, forChat, protocol, secret));
     }
+
+    public string Address { get; }
 
     public List<Notice> Notices { get; } = [];
 
@@ -55,6 +61,13 @@ internal sealed class Speaker : IDisposable
     {
         foreach (var request in requests)
             link.Send(writer.Encode(request), request.IsReliable);
+        return this;
+    }
+
+    /// <summary>Sends without the transport's guarantees, as a client that does not care may, whatever the request.</summary>
+    public Speaker Blurts(Request request)
+    {
+        link.Send(writer.Encode(request), reliable: false);
         return this;
     }
 

@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Net;
 using LiteNetLib;
+using LiteNetLib.Utils;
 
 namespace Vorn.Net;
 
@@ -20,7 +22,8 @@ public sealed class UdpLink : ILink
     private NetPeer? peer;
     private DisconnectCause? ended;
 
-    public UdpLink(RelayAddress address)
+    /// <param name="from">The local address to send from; by default the system picks.</param>
+    public UdpLink(RelayAddress address, IPAddress? from = null)
     {
         var listener = new EventBasedNetListener();
         listener.ConnectionRequestEvent += request => request.RejectForce();
@@ -39,7 +42,12 @@ public sealed class UdpLink : ILink
         // Looking up a host name can block for seconds.
         connecting = Task.Run(() =>
         {
-            if (!manager.Start() || manager.Connect(address.Host, address.Port, "") is null)
+            var token = new NetDataWriter();
+            token.Put(ConnectToken.New());
+            if (
+                !manager.Start(from ?? IPAddress.Any, IPAddress.IPv6Any, 0)
+                || manager.Connect(address.Host, address.Port, token) is null
+            )
                 End(DisconnectCause.RelayUnreachable);
         });
     }

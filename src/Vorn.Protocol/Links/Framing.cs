@@ -15,6 +15,9 @@ public sealed class Framing(int mostBytes)
 
     private ArrayBufferWriter<byte>? unfinished;
 
+    /// <summary>How many pieces <see cref="Split"/> makes of a message of this length.</summary>
+    public static int PiecesOf(int length) => Math.Max(1, (length + PieceBytes - 1) / PieceBytes);
+
     public static void Split<T>(ReadOnlySpan<byte> message, T target, Action<T, ReadOnlySpan<byte>> send)
     {
         Span<byte> piece = stackalloc byte[Math.Min(message.Length, PieceBytes) + 1];

@@ -11,4 +11,10 @@ public sealed record HubOptions
 
     /// <summary>Bytes a second from one client.</summary>
     public double BytesPerSecond { get; init; } = 256 * 1024;
+
+    /// <summary>Connections at once from one address: eight players behind one router, each with the lobby's chat.</summary>
+    public int ClientsPerAddress { get; init; } = 16;
+
+    /// <summary>Connect attempts a second from one address, refused or not.</summary>
+    public double ConnectsPerSecond { get; init; } = 16;
 }

@@ -7,12 +7,20 @@ internal sealed class Lobby((string AppId, string GameVersion) key, PasswordGate
 {
     private const double CountsSeconds = 5;
 
+    /// <summary>Reliable pieces that may still wait for a browser when it is told of more changes.</summary>
+    private const int ReadyPieces = 64;
+
     private readonly UserDirectory players = new();
     private readonly Dictionary<string, (byte[] Secret, int Connections)> holders = [];
     private readonly Chat chat = new();
     private readonly Dictionary<string, Room> rooms = [];
-    private readonly HashSet<Connection> browsing = [];
-    private readonly HashSet<string> changedRooms = [];
+
+    // Each browser with the last change that it was told of, and the rooms whose listing changed, oldest change
+    // first and each room once, since the change that the browser furthest behind was told of.
+    private readonly Dictionary<Connection, long> browsing = [];
+    private readonly LinkedList<(string Room, long Change)> changes = new();
+    private readonly Dictionary<string, LinkedListNode<(string Room, long Change)>> changeOf = [];
+    private long lastChange;
     private LobbyCounts publishedCounts;
     private double nextCounts;
 
@@ -102,19 +110,55 @@ internal sealed class Lobby((string AppId, string GameVersion) key, PasswordGate
     }
 
     /// <summary>Notes that a room's listing is out of date.</summary>
-    public void Touch(Room room) => changedRooms.Add(room.Name);
+    public void Touch(Room room)
+    {
+        // A browser that comes later is sent the whole list.
+        if (browsing.Count == 0)
+            return;
+        if (changeOf.TryGetValue(room.Name, out var node))
+            changes.Remove(node);
+        else
+            changeOf[room.Name] = node = new(default);
+        node.Value = (room.Name, ++lastChange);
+        changes.AddLast(node);
+    }
 
     public void PublishChanges()
     {
-        if (browsing.Count > 0 && changedRooms.Count > 0)
-            Connection.Broadcast(browsing, new Notice.RoomsChanged([.. changedRooms.Select(ListingOf)]));
-        changedRooms.Clear();
-
+        TellChanges();
         if (browsing.Count == 0 || clock() < nextCounts || Counts == publishedCounts)
             return;
         nextCounts = clock() + CountsSeconds;
         publishedCounts = Counts;
-        Connection.Broadcast(browsing, new Notice.CountsChanged(publishedCounts));
+        Connection.Broadcast(browsing.Keys, new Notice.CountsChanged(publishedCounts));
+    }
+
+    // A browser that has taken what it was told hears of each room that changed since, once however often it
+    // changed; so one that takes less hears less often, and nothing piles up for it. Browsers told up to the same
+    // change are sent the same notice.
+    private void TellChanges()
+    {
+        var ready = browsing
+            .Where(browser => browser.Value < lastChange && browser.Key.Peer.Waiting <= ReadyPieces)
+            .GroupBy(browser => browser.Value, browser => browser.Key)
+            .ToList();
+        foreach (var group in ready)
+        {
+            var rooms = new List<RoomSummary>();
+            for (var node = changes.Last; node is not null && node.Value.Change > group.Key; node = node.Previous)
+                rooms.Add(ListingOf(node.Value.Room));
+            rooms.Reverse();
+            Connection.Broadcast(group, new Notice.RoomsChanged([.. rooms]));
+            foreach (var browser in group)
+                browsing[browser] = lastChange;
+        }
+
+        long furthestBehind = browsing.Count == 0 ? lastChange : browsing.Values.Min();
+        while (changes.First is { } oldest && oldest.Value.Change <= furthestBehind)
+        {
+            changes.RemoveFirst();
+            changeOf.Remove(oldest.Value.Room);
+        }
     }
 
     // Requests for a room fall through unanswered: they may have been on their way while the client left.
@@ -123,7 +167,7 @@ internal sealed class Lobby((string AppId, string GameVersion) key, PasswordGate
         switch (request)
         {
             case Request.JoinLobby:
-                browsing.Add(client);
+                browsing[client] = lastChange;
                 client.Send(
                     new Notice.LobbyJoined([.. rooms.Values.Where(room => room.IsVisible).Select(room => room.Listing)])
                 );

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using LiteNetLib;
+using LiteNetLib.Utils;
 using Vorn.Protocol;
 
 namespace Vorn.Tools;
@@ -21,7 +22,15 @@ internal sealed class Crowd : IDisposable
     {
         foreach (var room in rooms)
             for (var seat = 0; seat < RelayBench.RoomSize; seat++)
-                clients.Add(new Client(this, $"Room {room}", isHost: seat == 0, port));
+                clients.Add(
+                    new Client(
+                        this,
+                        $"Room {room}",
+                        isHost: seat == 0,
+                        port,
+                        SourceOf(room * RelayBench.RoomSize + seat)
+                    )
+                );
     }
 
     /// <summary>Milliseconds from one client's send to another's receipt, for each state that arrived while measuring.</summary>
@@ -33,6 +42,11 @@ internal sealed class Crowd : IDisposable
     public int Seated => clients.Count(client => client.IsSeated);
 
     private static double Now => Stopwatch.GetElapsedTime(0).TotalSeconds;
+
+    // The relay takes few connections from one address, so each client sends from an address of its own. Linux
+    // delivers all of 127.0.0.0/8 on loopback.
+    private static IPAddress SourceOf(int client) =>
+        OperatingSystem.IsLinux() ? new([127, 1, (byte)(client / 250), (byte)(client % 250 + 1)]) : IPAddress.Loopback;
 
     public void Join(double patience)
     {
@@ -73,7 +87,7 @@ internal sealed class Crowd : IDisposable
         private int view;
         private int sent;
 
-        public Client(Crowd crowd, string room, bool isHost, int port)
+        public Client(Crowd crowd, string room, bool isHost, int port, IPAddress source)
         {
             (this.crowd, this.room) = (crowd, room);
             var listener = new EventBasedNetListener();
@@ -98,8 +112,10 @@ internal sealed class Crowd : IDisposable
                 IPv6Enabled = false,
                 MaxConnectAttempts = 100,
             };
-            manager.StartInManualMode(IPAddress.Loopback, IPAddress.IPv6Loopback, 0);
-            relay = manager.Connect(new IPEndPoint(IPAddress.Loopback, port), "");
+            manager.StartInManualMode(source, IPAddress.IPv6Loopback, 0);
+            var token = new NetDataWriter();
+            token.Put(ConnectToken.New());
+            relay = manager.Connect(new IPEndPoint(IPAddress.Loopback, port), token);
         }
 
         public double NextSend { get; set; }

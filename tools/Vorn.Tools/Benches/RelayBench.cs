@@ -175,6 +175,10 @@ internal static class RelayBench
                 $"--max-clients={clients}",
                 $"--threads={threads}",
                 string.Create(System.Globalization.CultureInfo.InvariantCulture, $"--report-seconds={reportSeconds}"),
+                // Elsewhere every client sends from the one loopback address.
+                .. OperatingSystem.IsLinux()
+                    ? Array.Empty<string>()
+                    : [$"--clients-per-address={clients}", $"--connects-per-second={clients}"],
             ];
             Process =
                 Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })
