@@ -15,7 +15,7 @@ dotnet run -c Release --no-build --project tools/Vorn.Tools -- check
 scripts/publish.sh linux-x64
 
 # The tests, those in the window among them, run with the runtime's defaults: a setting of the runtime in this computer's
-# environment, such as DOTNET_TieredPGO, is left out of their runs. The SDK's and the host's own variables, which are
+# environment, such as DOTNET_TieredCompilation, is left out of their runs. The SDK's and the host's own variables, which are
 # written in capitals, stay.
 defaults=()
 for variable in $(compgen -e); do
