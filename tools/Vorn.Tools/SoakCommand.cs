@@ -219,14 +219,17 @@ internal static class SoakCommand
         private void Step(float seconds)
         {
             for (var frames = (int)MathF.Ceiling(seconds * host.FrameRate); frames > 0; frames--)
+                StepFrame();
+        }
+
+        private void StepFrame()
+        {
+            // The error is counted when it is logged; the match goes on, as it would for a player.
+            try
             {
-                // The error is counted when it is logged; the match goes on, as it would for a player.
-                try
-                {
-                    host.Step();
-                }
-                catch (InvalidOperationException) { }
+                host.Step();
             }
+            catch (InvalidOperationException) { }
         }
 
         private bool Wait(Func<bool> condition)
@@ -265,20 +268,12 @@ internal static class SoakCommand
             }
         }
 
-        // A team's score is the kills of its members, bots and player alike.
         private void CompareScores()
         {
-            if (kv_AIMananger.Instance is not { } bots || Network.CurrentRoom is not { } room)
-                return;
-            foreach (var team in (Team[])[Team.Team1, Team.Team2])
+            foreach (var disagreement in TeamTally.Disagreements(StepFrame))
             {
-                int kills = bots.BotsStatistics.Where(bot => bot.Team == team).Sum(bot => bot.Kills);
-                if (Network.LocalPlayer.GetPlayerTeam() == team)
-                    kills += Network.LocalPlayer.GetKills();
-                if (kills == room.GetRoomScore(team))
-                    continue;
                 Disagreements++;
-                Complaints.Add($"Match {Matches}: {team} scored {room.GetRoomScore(team)} for {kills} kills.");
+                Complaints.Add($"Match {Matches}: {disagreement}.");
             }
         }
     }

@@ -39,14 +39,7 @@ public sealed class BotScenarios
 
         Assert.True(covered && reloaded, $"covered {covered}, reloaded {reloaded}");
         Assert.True(lastMoved.Count > 8, "too few came back");
-        Assert.All(
-            [Team.Team1, Team.Team2],
-            team =>
-                Assert.Equal(
-                    Manager.BotsStatistics.Where(bot => bot.Team == team).Sum(bot => bot.Kills),
-                    match.Local.TeamScore(team)
-                )
-        );
+        Assert.Empty(TeamTally.Disagreements(() => match.Step()));
         Assert.Empty(match.Local.Complaints);
     }
 
