@@ -168,6 +168,8 @@ internal static class WindowBench
                 cpuMsPerFrame,
                 frameMsP99 = Figures.P99(frames),
                 peakMb = Figures.PeakMb(process),
+                // What of the peak is the managed heap; the rest is the renderer's, the window's and the runtime's own.
+                heapMb = Figures.Megabytes(GC.GetGCMemoryInfo().HeapSizeBytes),
                 startSeconds,
                 startCpuSeconds = Math.Round(startCpuSeconds, 2),
                 mapSeconds,
