@@ -84,7 +84,11 @@ internal sealed partial record PeerGame(string Name, string Program, Func<int, i
             var match = Result.Matches(output.Text).LastOrDefault();
             return match is null
                 ? Measured.Failed($"{Name} printed no result: {Tail(output.Text)}")
-                : new(double.Parse(match.Groups[3].Value, CultureInfo.InvariantCulture), output.PeakMb, null);
+                : new(
+                    Math.Round(double.Parse(match.Groups[3].Value, CultureInfo.InvariantCulture), 1),
+                    output.PeakMb,
+                    null
+                );
         }
         finally
         {
