@@ -8,6 +8,11 @@ try
     GameContent.Install();
     (Ads.Provider, Ads.Unit) = (new PictureAdverts(), host.Configuration["AdvertUnit"] ?? "");
     Scenes.Load(MainMenu.SceneName);
+    host.Frame();
+    using (var process = System.Diagnostics.Process.GetCurrentProcess())
+        Log.Info(
+            $"The menu was drawn {(DateTime.Now - process.StartTime).TotalSeconds:0.00} s after the program started."
+        );
     while (host.IsRunning)
         host.Frame();
     return 0;

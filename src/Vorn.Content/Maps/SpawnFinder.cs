@@ -45,12 +45,11 @@ internal static class SpawnFinder
     private static float FreeLength(Layout layout, Vector3 from, Vector3 to)
     {
         var length = Vector3.Distance(from, to);
+        var nearest = 0;
         for (var along = 0f; along < length; )
         {
             var point = Vector3.Lerp(from, to, along / length);
-            var clearance = float.MaxValue;
-            foreach (var solid in layout.Solids)
-                clearance = MathF.Min(clearance, solid.DistanceTo(point));
+            var clearance = layout.Clearance(point, ref nearest);
             if (clearance <= 0)
                 return along;
             along += MathF.Max(clearance, SightStep);

@@ -53,6 +53,36 @@ public class LayoutTests
             }
         );
 
+    public static TheoryData<string> MapNames => [.. Map.All.Select(map => map.Name)];
+
+    // Clearance and IsClear pass over far solids; they must still answer as a look at every solid would.
+    [Theory]
+    [MemberData(nameof(MapNames))]
+    public void Clearance_is_the_distance_to_the_nearest_of_all_solids(string name)
+    {
+        const float Height = 6;
+        var map = Map.All.Single(map => map.Name == name);
+        var (layout, half) = (map.Layout, map.Definition.Size / 2);
+        var random = new Random(7);
+        var nearest = 0;
+        for (var i = 0; i < 400; i++)
+        {
+            var point = new Vector3(
+                (random.NextSingle() * 2 - 1) * half.X,
+                random.NextSingle() * Height,
+                (random.NextSingle() * 2 - 1) * half.Y
+            );
+            var everySolid = layout.Solids.Min(solid => solid.DistanceTo(point));
+            Assert.Equal(everySolid, layout.Clearance(point, ref nearest));
+            Assert.Equal(everySolid, layout.Solids[nearest].DistanceTo(point));
+            foreach (var radius in (float[])[0.1f, 0.5f, 2])
+                Assert.Equal(
+                    layout.Solids.TrueForAll(solid => solid.DistanceTo(point) > radius),
+                    layout.IsClear(point, radius)
+                );
+        }
+    }
+
     [Fact]
     public void An_unknown_kind_of_piece_is_named_in_the_error() =>
         Assert.Contains("!blob", Assert.Throws<ContentException>(() => Lay("!blob { yaw: 1 }")).Message);

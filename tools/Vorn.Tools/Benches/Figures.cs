@@ -22,5 +22,15 @@ internal static class Figures
         return samples.Count == 0 ? 0 : Math.Round(samples[(int)(samples.Count * 0.99)], 2);
     }
 
+    /// <summary>The computer's load average over the last minute, or 0 where the system does not tell it.</summary>
+    public static double Load()
+    {
+        const string LoadFile = "/proc/loadavg";
+        if (!File.Exists(LoadFile))
+            return 0;
+        var first = File.ReadAllText(LoadFile).Split(' ')[0];
+        return double.TryParse(first, System.Globalization.CultureInfo.InvariantCulture, out var load) ? load : 0;
+    }
+
     public static void Print(object figures) => Console.WriteLine(JsonSerializer.Serialize(figures));
 }

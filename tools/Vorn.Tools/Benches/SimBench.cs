@@ -39,11 +39,14 @@ internal static class SimBench
         var count = Math.Max(1, (int)(seconds * host.FrameRate));
         var frames = new List<float>(count);
         var (bytes, collections) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2));
+        var allocating = 0;
         while (frames.Count < count)
         {
-            var before = Stopwatch.GetTimestamp();
+            var (before, held) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
             host.Step();
             frames.Add((float)Stopwatch.GetElapsedTime(before).TotalMilliseconds);
+            if (GC.GetAllocatedBytesForCurrentThread() != held)
+                allocating++;
         }
 
         var bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - bytes) / count;
@@ -54,6 +57,8 @@ internal static class SimBench
                 frameMsMean = Math.Round(frames.Average(), 3),
                 frameMsP99 = Figures.P99(frames),
                 bytesPerFrame,
+                // A frame in which nothing spawns, dies or is hit should allocate nothing at all.
+                framesAllocating = Math.Round((double)allocating / count, 3),
                 gen2 = GC.CollectionCount(2) - collections,
                 kills,
             }

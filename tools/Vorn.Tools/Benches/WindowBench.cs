@@ -22,14 +22,56 @@ internal static class WindowBench
         {
             Description = "The map with nobody on it, looked round from each spawn point at eye height.",
         };
-        var command = new Command("window", "A match of 16 in the real window.") { map, quality, seconds, alone };
+        var peers = new Option<string[]>("--peer")
+        {
+            Description =
+                $"Also runs another game's timed playback in a window of the same size, round by round: {string.Join(", ", PeerGame.All.Select(peer => peer.Name))}.",
+            AllowMultipleArgumentsPerToken = true,
+        };
+        var rounds = new Option<int>("--rounds")
+        {
+            Description = "With --peer: rounds of this game and then each peer.",
+            DefaultValueFactory = _ => 2,
+        };
+        var command = new Command("window", "A match of 16 in the real window.")
+        {
+            map,
+            quality,
+            seconds,
+            alone,
+            peers,
+            rounds,
+        };
         command.SetAction(line =>
-            line.GetValue(alone)
+        {
+            if (line.GetValue(peers) is { Length: > 0 } named)
+            {
+                var own = OwnArguments(
+                    line.GetValue(map),
+                    line.GetValue(quality),
+                    line.GetValue(seconds),
+                    line.GetValue(alone)
+                );
+                return PeerRounds.Run(own, named, line.GetValue(rounds));
+            }
+            return line.GetValue(alone)
                 ? RunAlone(line.GetValue(map), line.GetValue(quality), line.GetValue(seconds))
-                : Run(line.GetValue(map), line.GetValue(quality), line.GetValue(seconds))
-        );
+                : Run(line.GetValue(map), line.GetValue(quality), line.GetValue(seconds));
+        });
         return command;
     }
+
+    private static string[] OwnArguments(int map, QualityLevel? quality, double seconds, bool alone) =>
+        [
+            "bench",
+            "window",
+            "--map",
+            $"{map}",
+            "--seconds",
+            seconds.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            .. quality is { } level ? ["--quality", $"{level}"] : Array.Empty<string>(),
+            .. alone ? ["--alone"] : Array.Empty<string>(),
+        ];
 
     private static int RunAlone(int map, QualityLevel? quality, double seconds)
     {
@@ -87,6 +129,8 @@ internal static class WindowBench
                 cpuMsPerFrame = Math.Round(working.TotalMilliseconds / frames.Count, 2),
                 peakMb = Figures.PeakMb(process),
                 views = spawns.Length,
+                width = Screen.Width,
+                height = Screen.Height,
             }
         );
         return 0;
@@ -100,10 +144,13 @@ internal static class WindowBench
         Scenes.Load(MainMenu.SceneName);
         host.Frame();
         var startSeconds = Math.Round((DateTime.Now - process.StartTime).TotalSeconds, 2);
+        // Processor time says more than the clock on a busy computer, though the renderer's threads count too.
+        var startCpuSeconds = CpuSeconds(process);
 
         var loading = Stopwatch.StartNew();
         WindowMatch.Enter(host, map);
         var mapSeconds = Math.Round(loading.Elapsed.TotalSeconds, 2);
+        var mapCpuSeconds = Math.Round(CpuSeconds(process) - startCpuSeconds, 2);
 
         Graphics.Quality = quality ?? Graphics.Quality;
         (Screen.TargetFrameRate, Graphics.VSync) = (0, false);
@@ -121,11 +168,23 @@ internal static class WindowBench
                 cpuMsPerFrame,
                 frameMsP99 = Figures.P99(frames),
                 peakMb = Figures.PeakMb(process),
+                // What of the peak is the managed heap; the rest is the renderer's, the window's and the runtime's own.
+                heapMb = Figures.Megabytes(GC.GetGCMemoryInfo().HeapSizeBytes),
                 startSeconds,
+                startCpuSeconds = Math.Round(startCpuSeconds, 2),
                 mapSeconds,
+                mapCpuSeconds,
+                width = Screen.Width,
+                height = Screen.Height,
             }
         );
         return 0;
+    }
+
+    private static double CpuSeconds(Process process)
+    {
+        process.Refresh();
+        return process.TotalProcessorTime.TotalSeconds;
     }
 
     /// <summary>Answers each frame's milliseconds.</summary>
