@@ -120,7 +120,11 @@ public sealed class ImpostorTests : IDisposable
         var eve = Connect("Eve", secret: [3]).Says(Named("Bo"), new Request.JoinRoom("Den"));
         Until(() => eve.Heard<Notice.Joined>().Count == 1);
         eve.Says(Named("Carl"), Named("Bo"), Named("Eve Too"));
-        Until(() => carl.Heard<Notice.MemberRenamed>().Any(renamed => renamed.NickName == "Eve Too"));
+        // Eve's refusals and Carl's news of her last name travel to two clients, in either order.
+        Until(() =>
+            carl.Heard<Notice.MemberRenamed>().Any(renamed => renamed.NickName == "Eve Too")
+            && eve.Heard<Notice.RenameRefused>().Count == 3
+        );
         Assert.Equal([new(eve.Actor, "Eve Too")], carl.Heard<Notice.MemberRenamed>());
         Assert.Equal("", eve.Seat.Members.Single(member => member.Actor == eve.Actor).NickName);
         Assert.Equal(["", "", ""], eve.Heard<Notice.RenameRefused>().Select(refused => refused.NickName));
