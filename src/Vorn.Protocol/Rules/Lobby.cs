@@ -138,6 +138,9 @@ internal sealed class Lobby((string AppId, string GameVersion) key, PasswordGate
     // change are sent the same notice.
     private void TellChanges()
     {
+        // With no change kept, every browser has been told of the last one.
+        if (changes.First is null)
+            return;
         var ready = browsing
             .Where(browser => browser.Value < lastChange && browser.Key.Peer.Waiting <= ReadyPieces)
             .GroupBy(browser => browser.Value, browser => browser.Key)
