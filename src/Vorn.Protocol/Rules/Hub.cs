@@ -162,12 +162,12 @@ public sealed class Hub(HubOptions options, Func<double> clock)
                 "its user id has control characters or line breaks",
                 DisconnectCause.NameNotAllowed
             );
-        if (lobbies.GetValueOrDefault(key)?.IsHeldByAnother(userId, hello.Secret) == true)
+        var lobby = lobbies.GetValueOrDefault(key);
+        if (lobby?.IsHeldByAnother(userId, hello.Secret) == true)
             throw new ProtocolException("another profile is connected under its user id", DisconnectCause.NameInUse);
-        if (lobbies.GetValueOrDefault(key)?.IsNickNameOfAnother(userId, hello.Secret) == true)
+        if (lobby?.IsNickNameOfAnother(userId, hello.Secret) == true)
             throw new ProtocolException("a player of another profile goes by its user id", DisconnectCause.NameInUse);
-        if (!lobbies.TryGetValue(key, out var lobby))
-            lobbies[key] = lobby = new(key, gate, clock);
+        lobby ??= lobbies[key] = new(key, gate, clock);
 
         (client.UserId, client.Secret, client.IsChat) = (userId, hello.Secret, hello.ForChat);
         lobby.Add(client);
