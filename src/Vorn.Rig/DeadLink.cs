@@ -1,7 +1,7 @@
 namespace Vorn.Rig;
 
 /// <summary>A link to a relay that is not there.</summary>
-internal sealed class DeadLink : ILink
+public sealed class DeadLink : ILink
 {
     public double Now => 0;
     public int RoundTripMs => 0;

@@ -2,7 +2,7 @@ using System.Drawing;
 using Vorn.Content;
 using Vorn.Engine.UI;
 using Vorn.Net;
-using Vorn.Protocol;
+using Vorn.Rig;
 
 namespace Vorn.Desktop.Tests;
 
@@ -87,7 +87,7 @@ internal static class MenuLayout
     private static T OnMenu<T>(Size screen, Func<HeadlessHost, T> look)
     {
         var dial = Network.Settings.Dial;
-        Network.Settings.Dial = _ => new Unreachable();
+        Network.Settings.Dial = _ => new DeadLink();
         try
         {
             using var host = new HeadlessHost();
@@ -189,19 +189,5 @@ internal static class MenuLayout
             (int)MathF.Round(box.X + box.Width),
             (int)MathF.Round(Screen.Size.Y - box.Y)
         );
-    }
-
-    /// <summary>The menu needs no relay to be laid out.</summary>
-    private sealed class Unreachable : ILink
-    {
-        public double Now => 0;
-        public int RoundTripMs => 0;
-        public DisconnectCause? Ended => DisconnectCause.RelayUnreachable;
-
-        public void Send(ReadOnlySpan<byte> message, bool reliable) { }
-
-        public byte[]? Receive() => null;
-
-        public void Dispose() { }
     }
 }

@@ -1,7 +1,7 @@
 using Vorn.Content;
 using Vorn.Engine.UI;
 using Vorn.Net;
-using Vorn.Protocol;
+using Vorn.Rig;
 
 namespace Vorn.Game.Tests;
 
@@ -11,7 +11,7 @@ public sealed class OfflinePageTests : InstalledGame
     public void Every_map_offers_only_the_modes_that_bots_play_and_the_page_says_why_the_others_are_missing()
     {
         var dial = Network.Settings.Dial;
-        Network.Settings.Dial = _ => new Unreachable();
+        Network.Settings.Dial = _ => new DeadLink();
         try
         {
             Scenes.Load(MainMenu.SceneName);
@@ -41,18 +41,5 @@ public sealed class OfflinePageTests : InstalledGame
         {
             Network.Settings.Dial = dial;
         }
-    }
-
-    private sealed class Unreachable : ILink
-    {
-        public double Now => 0;
-        public int RoundTripMs => 0;
-        public DisconnectCause? Ended => DisconnectCause.RelayUnreachable;
-
-        public void Send(ReadOnlySpan<byte> message, bool reliable) { }
-
-        public byte[]? Receive() => null;
-
-        public void Dispose() { }
     }
 }
