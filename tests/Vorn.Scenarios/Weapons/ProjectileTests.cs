@@ -158,7 +158,14 @@ public sealed class ProjectileTests
         Assert.Contains(range.Player.Complaints, line => line.StartsWith("Ignored") && line.Contains(other.Name));
     }
 
-    private static void SendDetonation(string name, Vector3 at, int shooter) =>
+    // Names its launcher by view id when one is given, else as the local player.
+    private static void SendDetonation(string name, Vector3 at, int? shooter = null)
+    {
+        var bullet = new BulletData { Damage = 100, Range = 10 };
+        if (shooter is { } view)
+            bullet.ActorViewID = view;
+        else
+            bullet.VornActor = kv_Vorn.LocalPlayer.VornActor;
         kv_Vorn.Network.SendNetworkCall(
             PropertiesKeys.EventItemSync,
             new()
@@ -167,32 +174,10 @@ public sealed class ProjectileTests
                 [0] = name,
                 [1] = at,
                 [2] = Quaternion.Identity,
-                [3] = new BulletData
-                {
-                    Damage = 100,
-                    Range = 10,
-                    ActorViewID = shooter,
-                },
+                [3] = bullet,
             }
         );
-
-    private static void SendDetonation(string name, Vector3 at) =>
-        kv_Vorn.Network.SendNetworkCall(
-            PropertiesKeys.EventItemSync,
-            new()
-            {
-                ["c"] = (byte)0,
-                [0] = name,
-                [1] = at,
-                [2] = Quaternion.Identity,
-                [3] = new BulletData
-                {
-                    Damage = 100,
-                    Range = 10,
-                    VornActor = kv_Vorn.LocalPlayer.VornActor,
-                },
-            }
-        );
+    }
 
     [Theory]
     [InlineData(Key.MouseLeft, 1)]
