@@ -32,6 +32,30 @@ public class NamePlateTests
     }
 
     [Fact]
+    public void A_bot_that_comes_back_on_the_masters_team_carries_its_plate_there()
+    {
+        using var match = Match.Offline(bots: true);
+        var local = match.Local;
+        var bots = Scenes.FindAll<kv_AIShooterAgent>();
+        var mate = bots.First(bot => bot.AITeam == local.Team);
+        var enemy = bots.First(bot => bot.AITeam != local.Team);
+        mate.AIHealth.DoDamage(
+            new DamageData
+            {
+                Damage = 1000,
+                Cause = DamageCause.Bot,
+                VornActor = enemy.BotVornActor,
+                ActorViewID = enemy.References.NetworkView.ViewId,
+            }
+        );
+        match.Run(kv_GameData.CoreSettings.PlayerRespawnTime + 1);
+
+        var back = Scenes.FindAll<kv_AIShooterAgent>().Single(bot => bot.AIName == mate.AIName && !bot.IsDeath);
+        Assert.Equal(local.Team, back.AITeam);
+        Assert.True(local.Plates()[mate.AIName]);
+    }
+
+    [Fact]
     public void Nobody_carries_a_plate_in_free_for_all_but_a_spectator_sees_them_all()
     {
         using var match = Match.Online(GameMode.FFA, players: 2, bots: true);
