@@ -67,7 +67,94 @@ public sealed class BakeTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("nothing", true)]
+    [InlineData("another daylight", false)]
+    [InlineData("a renderer fewer", false)]
+    [InlineData("a lamp moved", false)]
+    [InlineData("a mesh changed", false)]
+    public void A_scene_that_loads_behind_a_loading_screen_has_its_still_world_baked_before_it_opens(
+        string changed,
+        bool isTaken
+    )
+    {
+        Scenes.Built += BakedAhead.Start;
+        Scenes.Register(
+            "shelter",
+            scene =>
+            {
+                var level = scene.Add("Level");
+                level.IsStatic = true;
+                level.Add(new SceneLighting { Area = new(new(-12, -1, -12), new(12, 6, 12)) });
+                foreach (
+                    var (centre, size) in ((Vector3, Vector3)[])
+                        [(new(0, -0.5f, 0), new(24, 1, 24)), (new(0, 1.5f, 5), new(10, 3, 0.4f))]
+                )
+                    Still(level.AddChild("Box"))
+                        .Add(
+                            new MeshRenderer
+                            {
+                                Mesh = new MeshBuilder().Paint(Color.Gray).Box(centre, size).Build(),
+                                Material = new(),
+                            }
+                        );
+                Still(level.AddChild("Lamp", new(0, 1, 7))).Add(new Light { Color = Color.Red, Range = 8 });
+            }
+        );
+        var load = Scenes.LoadInBackground("shelter")!;
+        // The scene waits for its bake, which runs on another thread.
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    host.Step();
+                    return load.IsDone;
+                },
+                TimeSpan.FromSeconds(30)
+            )
+        );
+
+        var lighting = SceneLighting.Current!;
+        // As the renderer gathers them.
+        var renderers = Renderer.Live.Where(StaticPiece.Takes).Cast<MeshRenderer>().ToList();
+        var lamps = Light.Live.Where(light => light.SceneObject.IsStatic).Select(Lamp.Of).ToList();
+        Assert.Equal((2, 1), (renderers.Count, lamps.Count));
+        var daylight = Daylight.Of(lighting);
+        var fresh = new BakedWorld(renderers, daylight, lamps, lighting.Area);
+        switch (changed)
+        {
+            case "another daylight":
+                daylight = daylight with { Sun = daylight.Sun * 2 };
+                break;
+            case "a renderer fewer":
+                renderers.RemoveAt(1);
+                break;
+            case "a lamp moved":
+                lamps[0] = lamps[0] with { Position = lamps[0].Position + Vector3.UnitX };
+                break;
+            case "a mesh changed":
+                renderers[0].Mesh!.MarkChanged();
+                break;
+        }
+        var ahead = BakedAhead.Take(renderers, daylight, lamps, lighting.Area);
+
+        Assert.Equal(isTaken, ahead is not null);
+        Assert.Null(BakedAhead.Take(renderers, daylight, lamps, lighting.Area));
+        if (ahead is null)
+            return;
+        Assert.NotSame(fresh, ahead);
+        Assert.Equal(fresh.Lightmap.Pixels, ahead.Lightmap.Pixels);
+        Assert.Equal(fresh.Vertices, ahead.Vertices);
+        Assert.Equal(fresh.LightAt(new(0, 1, 6)), ahead.LightAt(new(0, 1, 6)));
+    }
+
     public void Dispose() => host.Dispose();
+
+    private static SceneObject Still(SceneObject item)
+    {
+        item.IsStatic = true;
+        return item;
+    }
 
     private static BakedWorld Shelter(params Lamp[] lamps) => Shelter(wallAt: 5, lamps);
 

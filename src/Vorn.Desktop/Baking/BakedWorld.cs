@@ -66,7 +66,8 @@ internal sealed class BakedWorld
         if (renderers.Count == 0)
             return null;
         Lamp[] lamps = [.. Light.Live.Where(light => light.SceneObject.IsStatic).Select(Lamp.Of)];
-        return new(renderers, daylight, lamps, lighting.Area);
+        return BakedAhead.Take(renderers, daylight, lamps, lighting.Area)
+            ?? new(renderers, daylight, lamps, lighting.Area);
     }
 
     /// <summary>Where light and shadow are worked out in full.</summary>

@@ -21,6 +21,7 @@ public sealed class DesktopHost : IDisposable
     {
         NativeHeap.KeepFreedMemory();
         Engine.Runtime.Start(commandLine);
+        Scenes.Built += BakedAhead.Start;
         profile = new(Configuration);
         LightCache.Folder = Path.Combine(profile.Folder, "light");
         relays = new(Configuration);
@@ -69,6 +70,8 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        Scenes.Built -= BakedAhead.Start;
+        BakedAhead.Forget();
         Engine.Runtime.Stop();
         speakers.Dispose();
         interfacePass.Dispose();

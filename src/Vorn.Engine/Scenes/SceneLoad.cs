@@ -17,6 +17,7 @@ public sealed class SceneLoad
 
     private readonly Action<Scene>[] steps;
     private int stepsDone;
+    private Task openAfter = Task.CompletedTask;
 
     internal SceneLoad(string name, Action<Scene>[] steps, SceneLoadMode mode, bool inBackground)
     {
@@ -33,11 +34,15 @@ public sealed class SceneLoad
 
     public float Progress => IsDone ? 1 : Ready * ((stepsDone + 1f) / (steps.Length + 1));
 
-    internal Scene Scene { get; }
+    /// <summary>Dormant until it opens: only work that nothing else touches meanwhile may read it from another thread.</summary>
+    public Scene Scene { get; }
 
     internal SceneLoadMode Mode { get; }
 
     internal bool InBackground { get; }
+
+    /// <summary>Keeps the scene from opening until the work is done, as well as while it is held back.</summary>
+    public void OpenAfter(Task work) => openAfter = Task.WhenAll(openAfter, work);
 
     /// <summary>Does this frame's share of the building, and answers whether the scene can open.</summary>
     internal bool Advance()
@@ -45,9 +50,12 @@ public sealed class SceneLoad
         while (stepsDone < steps.Length)
         {
             steps[stepsDone++](Scene);
-            if (InBackground)
-                return false;
+            if (!InBackground)
+                continue;
+            if (stepsDone == steps.Length)
+                Scenes.OnBuilt(this);
+            return false;
         }
-        return !HeldBack;
+        return !HeldBack && openAfter.IsCompleted;
     }
 }

@@ -10,6 +10,13 @@ public static class Scenes
     /// <summary>Raised after the creation and enable callbacks of a scene's objects.</summary>
     public static event Action<Scene, SceneLoadMode>? Loaded;
 
+    /// <summary>
+    /// Raised when a scene that loads in the background has run its steps, before it waits to open. A handler may start
+    /// what the scene's first frame would otherwise do, and hold the opening until that is done with
+    /// <see cref="SceneLoad.OpenAfter"/>.
+    /// </summary>
+    public static event Action<SceneLoad>? Built;
+
     /// <summary>The registered scenes. A scene's number is its place here.</summary>
     public static IReadOnlyList<string> Names => Recipes.Keys;
 
@@ -78,9 +85,12 @@ public static class Scenes
         Recipes.Clear();
         ComponentIndex.Prune();
         Loaded = null;
+        Built = null;
         Active = OpenBlank();
         Persistent = new Scene(nameof(Persistent)).Open();
     }
+
+    internal static void OnBuilt(SceneLoad load) => Built?.Invoke(load);
 
     private static SceneLoad? Enqueue(string name, SceneLoadMode mode, bool inBackground)
     {

@@ -97,6 +97,28 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_built_in_the_background_opens_only_when_the_work_started_for_it_is_done()
+    {
+        Scenes.Register("next", scene => scene.Add("new").Add(new Probe()), _ => Calls.Add("last step"));
+        var work = new TaskCompletionSource();
+        Scenes.Built += built =>
+        {
+            Calls.Add($"{built.Scene.Name} built, {built.Scene.Roots.Count} root");
+            built.OpenAfter(work.Task);
+        };
+        var load = Scenes.LoadInBackground("next")!;
+        host.Step(5);
+        Assert.Equal(["last step", "next built, 1 root"], Calls);
+        Assert.False(load.IsDone);
+
+        work.SetResult();
+        host.Step();
+
+        Assert.True(load.IsDone);
+        Assert.Equal(["last step", "next built, 1 root", "new created", "new enabled"], Calls);
+    }
+
+    [Fact]
     public void A_steady_frame_allocates_nothing()
     {
         var mover = new SceneObject("mover").Add(new Mover());
