@@ -18,6 +18,24 @@ internal static class SimBench
         return command;
     }
 
+    /// <summary>
+    /// Plays the first seconds at the game's own pace, as a player would see them, not as fast as they go. The runtime
+    /// optimises a method in the background, some time after its first calls; stepped flat out, those seconds pass
+    /// before it has done so, and the measured frames would run code that the game itself runs only in its first
+    /// seconds.
+    /// </summary>
+    private static void WarmUp(HeadlessHost host)
+    {
+        var frame = TimeSpan.FromSeconds(1 / host.FrameRate);
+        var clock = Stopwatch.StartNew();
+        for (var i = 0; i < WarmingSeconds * host.FrameRate; i++)
+        {
+            host.Step();
+            if (frame * (i + 1) - clock.Elapsed is { Ticks: > 0 } ahead)
+                Thread.Sleep(ahead);
+        }
+    }
+
     private static int Run(int players, int seconds)
     {
         // The game keeps no record of its sounds, and one that grew for minutes would be counted as the game's.
@@ -34,7 +52,7 @@ internal static class SimBench
                 time = 2 * seconds + 600,
             }
         );
-        host.Run(WarmingSeconds);
+        WarmUp(host);
 
         var count = Math.Max(1, (int)(seconds * host.FrameRate));
         var frames = new List<float>(count);
