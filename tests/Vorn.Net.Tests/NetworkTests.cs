@@ -55,6 +55,56 @@ public sealed class NetworkTests : IDisposable, INetListener
     }
 
     [Fact]
+    public void Offline_calls_that_carry_a_reused_table_or_two_values_allocate_nothing_once_warmed_up()
+    {
+        Network.OfflineMode = true;
+        Network.CreateRoom("Alone");
+        var view = NetObjects.Spawn("Crate", default, Quaternion.Identity)!.Require<NetView>();
+        var crate = view.Require<Crate>();
+        var table = new PropertyTable();
+        void CallAll()
+        {
+            table.Set("kind", Kind.Heavy);
+            table.Set("strong", true);
+            table.Set("view", 2001);
+            view.Call("Order", Audience.All, table);
+            table.Clear();
+            view.Call("Aim", Audience.Others, Vector3.UnitX, Vector3.UnitY);
+            view.Call("Hit", Audience.All, 2);
+        }
+
+        for (var i = 0; i < 100; i++)
+            CallAll();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            CallAll();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((Kind.Heavy, true, 2001, 200 * 2), (crate.Kind, crate.IsStrong, crate.ViewId, crate.Damage));
+        Assert.Empty(host.Complaints);
+    }
+
+    [Fact]
+    public void A_table_reads_an_enum_from_its_number_and_refuses_a_number_that_the_enum_does_not_have()
+    {
+        var table = new PropertyTable
+        {
+            ["kind"] = Kind.Heavy,
+            ["stranger"] = 7,
+            ["text"] = "Heavy",
+        };
+        table.Set("set", Kind.Light);
+
+        Assert.Equal(2, table["kind"]);
+        Assert.Equal(1, table["set"]);
+        Assert.True(table.TryGet("kind", out Kind kind) && kind == Kind.Heavy);
+        Assert.Equal(Kind.Light, table.Get<Kind>("set"));
+        Assert.False(table.TryGet("stranger", out Kind _));
+        Assert.False(table.TryGet("text", out Kind _));
+        Assert.Equal(Kind.Light, table.Get("missing", Kind.Light));
+    }
+
+    [Fact]
     public void A_record_that_arrives_cut_short_is_dropped_with_a_warning()
     {
         WireTypes.Register<Mark>(
@@ -253,11 +303,31 @@ public sealed class NetworkTests : IDisposable, INetListener
 
     private sealed record Mark(short Value, bool Short = false);
 
+    private enum Kind
+    {
+        Light = 1,
+        Heavy = 2,
+    }
+
     private sealed class Crate : NetComponent
     {
         public int Damage;
+        public Kind Kind;
+        public bool IsStrong;
+        public int ViewId;
+        public Vector3 Aimed;
 
         [Remote]
         private void Hit(int damage) => Damage += damage;
+
+        [Remote]
+        private void Order(PropertyTable order, MessageOrigin origin)
+        {
+            Assert.Same(View, origin.View);
+            (Kind, IsStrong, ViewId) = (order.Get<Kind>("kind"), order.Get<bool>("strong"), order.Get<int>("view"));
+        }
+
+        [Remote]
+        private void Aim(Vector3 from, Vector3 to) => Aimed = to - from;
     }
 }

@@ -24,6 +24,30 @@ public sealed class NetView : Component
     /// <summary>Calls a <see cref="RemoteAttribute"/> method. When the caller is among the audience, it runs here at once.</summary>
     public void Call(string method, Audience to, params object?[] arguments) => Send(method, (int)to, false, arguments);
 
+    /// <summary>As the call with any arguments, without an array for them, nor a box when nobody is to hear it.</summary>
+    public void Call<T>(string method, Audience to, T argument)
+    {
+        if (Reach((int)to) == Reaches.Nobody)
+            return;
+
+        var arguments = Arguments.Rent(1);
+        arguments[0] = WireTypes.Plain(argument);
+        Send(method, (int)to, false, arguments);
+        Arguments.Return(arguments);
+    }
+
+    /// <inheritdoc cref="Call{T}(string, Audience, T)"/>
+    public void Call<T1, T2>(string method, Audience to, T1 first, T2 second)
+    {
+        if (Reach((int)to) == Reaches.Nobody)
+            return;
+
+        var arguments = Arguments.Rent(2);
+        (arguments[0], arguments[1]) = (WireTypes.Plain(first), WireTypes.Plain(second));
+        Send(method, (int)to, false, arguments);
+        Arguments.Return(arguments);
+    }
+
     public void Call(string method, NetPlayer to, params object?[] arguments)
     {
         if (to.ActorNumber > 0)
@@ -73,14 +97,22 @@ public sealed class NetView : Component
             (SceneObject.Components[i] as IStreamed)?.OnStream(Stream, origin);
     }
 
-    private void Send(string method, int to, bool buffered, object?[] arguments)
+    private static Reaches Reach(int to)
     {
         if (!Network.InRoom)
-            return;
-        bool onlyHere = to == Network.LocalPlayer.ActorNumber || (to == Recipient.Master && Network.IsMasterClient);
+            return Reaches.Nobody;
+        if (to == Network.LocalPlayer.ActorNumber || (to == Recipient.Master && Network.IsMasterClient))
+            return Reaches.Here;
 
         // An offline room never has anybody else, nor a joiner for buffered calls.
-        if (!onlyHere && !Network.OfflineMode)
+        var others = Network.OfflineMode ? Reaches.Nobody : Reaches.Others;
+        return to == Recipient.All ? others | Reaches.Here : others;
+    }
+
+    private void Send(string method, int to, bool buffered, object?[] arguments)
+    {
+        var reach = Reach(to);
+        if ((reach & Reaches.Others) != 0)
             Network.SendInRoom(
                 new Request.Call(
                     to == Recipient.All ? Recipient.Others : to,
@@ -90,7 +122,15 @@ public sealed class NetView : Component
                     ValueCodec.Encode(arguments)
                 )
             );
-        if (onlyHere || to == Recipient.All)
+        if ((reach & Reaches.Here) != 0)
             RemoteCalls.Run(method, arguments, new(Network.LocalPlayer, Network.ServerTime, this));
+    }
+
+    [Flags]
+    private enum Reaches
+    {
+        Nobody = 0,
+        Here = 1,
+        Others = 2,
     }
 }

@@ -31,10 +31,14 @@ public sealed class PropertyTable : IEnumerable<KeyValuePair<object, object?>>
     /// <summary>False when the key is absent or holds another type, as it may in anything that a stranger sent.</summary>
     public bool TryGet<T>(object key, [MaybeNullWhen(false)] out T value)
     {
-        var found = WireTypes.As(this[key], typeof(T));
-        value = found is null ? default : (T)found;
-        return found is not null;
+        return WireTypes.TryAs(this[key], out value);
     }
+
+    /// <summary>Like the indexer, without a box for an enum, a truth or a number that has been put before.</summary>
+    public void Set<T>(object key, T value) => entries[WireTypes.Plain(key)] = WireTypes.Plain(value);
+
+    /// <summary>Empties it for another use, keeping its room.</summary>
+    public void Clear() => entries.Clear();
 
     [return: NotNullIfNotNull(nameof(fallback))]
     public T? Get<T>(object key, T? fallback = default) => TryGet<T>(key, out var value) ? value : fallback;

@@ -55,4 +55,48 @@ public sealed class QueryTests : PhysicsFixture
         static Collider? Below(LayerMask? mask = null, Triggers triggers = Triggers.Ignore) =>
             Physics.Raycast(new(0, 9, 0), Vector3.Down, out var hit, 20, mask, triggers) ? hit.Collider : null;
     }
+
+    [Fact]
+    public void Held_still_the_movers_that_a_query_finds_by_place_are_those_of_a_walk_through_all_in_the_same_order()
+    {
+        var rng = new Random(5);
+        float Any(float range) => (float)(rng.NextDouble() * 2 - 1) * range;
+        List<BoxCollider> movers = [];
+        for (var i = 0; i < 80; i++)
+        {
+            var size = new Vector3(0.2f + Any(1) + 1, 0.5f, 0.2f + Any(1) + 1) * (i % 10 == 0 ? 6 : 1);
+            movers.Add(Loose(new BoxCollider { Size = size, IsTrigger = i % 7 == 0 }, new(Any(30), Any(3), Any(30))));
+            movers[^1].SceneObject.Layer = i % 3;
+        }
+        var index = PhysicsWorld.Current.Colliders;
+
+        // Between rounds some walk a little and one drops out, as from one physics step to the next.
+        for (var i = 0; i < 900; i++)
+        {
+            if (i % 300 == 299)
+            {
+                foreach (var mover in movers)
+                    mover.Transform.Position += new Vector3(Any(2), 0, Any(2));
+                movers[i / 300].Enabled = false;
+            }
+
+            var box = Bounds.Around(new(Any(32), Any(4), Any(32)), new(1 + Any(1) + 1, 1 + Any(1) + 1, 1 + Any(1) + 1));
+            Vector3 direction = (i % 4) switch
+            {
+                0 => Vector3.One,
+                1 => Vector3.Normalize(new(Any(1), Any(1), Any(1))),
+                2 => Vector3.UnitZ,
+                _ => -Vector3.UnitX,
+            };
+            var corridor = new Corridor(box, direction, i % 4 == 0 ? 0 : 10 * (float)rng.NextDouble());
+            var (mask, triggers) = (i % 5 == 0 ? LayerMask.Of(1) : LayerMask.All, (Triggers)(i % 2));
+
+            List<Collider> walked = [.. index.Near(corridor, mask, triggers, withScenery: false)];
+            List<Collider> sorted;
+            using (index.HoldStill())
+                sorted = [.. index.Near(corridor, mask, triggers, withScenery: false)];
+
+            Assert.Equal(walked, sorted);
+        }
+    }
 }

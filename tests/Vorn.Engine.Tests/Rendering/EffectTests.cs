@@ -26,6 +26,24 @@ public sealed class EffectTests
         Assert.InRange(emitter.Particles.Length, 5, 6);
     }
 
+    [Fact]
+    public void An_emitter_that_comes_after_a_destroyed_one_takes_its_room_and_flies_its_own_particles()
+    {
+        using var host = new HeadlessHost();
+        var first = Scenes.Active.Add("Flash").Add(new ParticleEmitter { MaxParticles = 48, Life = 5 });
+        first.Emit(48);
+        first.SceneObject.Destroy();
+        host.Step();
+
+        var next = Scenes.Active.Add("Flash").Add(new ParticleEmitter { MaxParticles = 48, Life = 5 });
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        next.Emit(3);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(3, next.Particles.Length);
+        Assert.All(next.Particles.ToArray(), particle => Assert.Equal(0, particle.Age));
+    }
+
     [Theory]
     [InlineData(20)]
     [InlineData(240)]

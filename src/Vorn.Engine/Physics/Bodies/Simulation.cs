@@ -63,8 +63,11 @@ internal sealed class Simulation : IDisposable
 
         isDisturbed = false;
         standIns.BeginStep();
-        foreach (var body in bodies)
-            ProvideSurroundings(body);
+        using (colliders.HoldStill())
+        {
+            foreach (var body in bodies)
+                ProvideSurroundings(body);
+        }
 
         world.Step(Time.FixedDelta, multiThread: false);
         foreach (var body in bodies)

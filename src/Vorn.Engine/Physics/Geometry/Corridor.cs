@@ -24,6 +24,19 @@ internal struct Corridor
     public Corridor(in Bounds box)
         : this(box, Vector3.One, 0) { }
 
+    /// <summary>From where to where along the X axis the corridor runs.</summary>
+    public readonly (float From, float To) SpanX
+    {
+        get
+        {
+            // The inverse is that of the direction, so this is how far along X the box moves over the length.
+            var shift = Length / inverse.X;
+            return float.IsFinite(shift)
+                ? (MathF.Min(trailing.X, trailing.X + shift), MathF.Max(leading.X, leading.X + shift))
+                : (float.NegativeInfinity, float.PositiveInfinity);
+        }
+    }
+
     public readonly bool Touches(in Bounds box)
     {
         var a = (box.Min - leading) * inverse;

@@ -10,6 +10,8 @@ internal sealed class ColliderIndex
     private readonly List<Collider> triggers = [];
     private readonly List<Collider> found = [];
     private readonly Stack<Figure> spareFigures = [];
+    private readonly MoverSweep sweep = new();
+    private int stillness;
     private Collider[] scenery = [];
     private BoundsTree tree = new([]);
     private bool isTreeStale;
@@ -33,6 +35,17 @@ internal sealed class ColliderIndex
     /// <summary>Bodies or joints have changed, and with them the figures.</summary>
     public void Regroup() => isSorted = false;
 
+    /// <summary>
+    /// Promises that no collider moves until the returned value is disposed, so that the movers are sorted by place
+    /// once for all the queries in between.
+    /// </summary>
+    public Stillness HoldStill()
+    {
+        if (stillness++ == 0)
+            sweep.Invalidate();
+        return new Stillness(this);
+    }
+
     /// <summary>The colliders whose bounds the corridor touches. The list is reused by the next call.</summary>
     public List<Collider> Near(in Corridor corridor, LayerMask mask, Triggers triggers, bool withScenery = true)
     {
@@ -43,7 +56,10 @@ internal sealed class ColliderIndex
                 found.Add(scenery[item]);
         }
 
-        Collect(movers, corridor, mask, triggers);
+        if (stillness > 0)
+            sweep.Collect(movers, corridor, mask, triggers, found);
+        else
+            Collect(movers, corridor, mask, triggers);
         foreach (var figure in figures.Values)
         {
             if (corridor.Touches(figure.Bounds))
@@ -52,7 +68,7 @@ internal sealed class ColliderIndex
         return found;
     }
 
-    private static bool Passes(Collider collider, LayerMask mask, Triggers triggers) =>
+    internal static bool Passes(Collider collider, LayerMask mask, Triggers triggers) =>
         mask.Contains(collider.SceneObject.Layer) && (triggers == Triggers.Include || !collider.IsTrigger);
 
     private void Collect(List<Collider> colliders, in Corridor corridor, LayerMask mask, Triggers triggers)
@@ -77,6 +93,7 @@ internal sealed class ColliderIndex
         }
 
         movers.Clear();
+        sweep.Restructure();
         foreach (var figure in figures.Values)
             spareFigures.Push(figure);
         figures.Clear();
@@ -99,5 +116,10 @@ internal sealed class ColliderIndex
             figure.Add(collider, reach);
         else
             (figures[root] = (spareFigures.TryPop(out var spare) ? spare : new()).For(root)).Add(collider, reach);
+    }
+
+    public readonly struct Stillness(ColliderIndex index) : IDisposable
+    {
+        public void Dispose() => index.stillness--;
     }
 }

@@ -10,13 +10,16 @@ internal sealed class TriggerWatch
     {
         (before, now) = (now, before);
         now.Clear();
-        foreach (var trigger in colliders.TriggerColliders)
+        using (colliders.HoldStill())
         {
-            var corridor = new Corridor(trigger.Bounds);
-            foreach (var other in colliders.Near(corridor, LayerMask.All, Triggers.Ignore, withScenery: false))
+            foreach (var trigger in colliders.TriggerColliders)
             {
-                if (CanVisit(trigger, other) && other.Overlaps(trigger.Solid))
-                    now.Add((trigger, other));
+                var corridor = new Corridor(trigger.Bounds);
+                foreach (var other in colliders.Near(corridor, LayerMask.All, Triggers.Ignore, withScenery: false))
+                {
+                    if (CanVisit(trigger, other) && other.Overlaps(trigger.Solid))
+                        now.Add((trigger, other));
+                }
             }
         }
 

@@ -99,7 +99,12 @@ public sealed class ParticleEmitter : AnimatedEffect
     public void Emit(int amount)
     {
         if (particles.Length < MaxParticles)
-            Array.Resize(ref particles, MaxParticles);
+        {
+            var larger = SpareParticles.Take(MaxParticles);
+            particles.AsSpan(0, count).CopyTo(larger);
+            SpareParticles.Give(particles);
+            particles = larger;
+        }
 
         var pose = MovesWithObject ? Matrix4x4.Identity : Pose;
         for (; amount > 0 && count < MaxParticles; amount--)
@@ -149,6 +154,14 @@ public sealed class ParticleEmitter : AnimatedEffect
     {
         base.OnDisabled();
         (IsEmitting, count) = (false, 0);
+    }
+
+    // A soldier's new weapon brings new emitters, which would otherwise make their arrays afresh at its first shot.
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        SpareParticles.Give(particles);
+        (particles, count) = ([], 0);
     }
 
     // Birth comes last, so that even the briefest flash is drawn once.
@@ -240,5 +253,26 @@ public sealed class ParticleEmitter : AnimatedEffect
                 var (sin, cos) = MathF.SinCos(onDisc.Length() * ConeAngle * Maths.DegreesToRadians);
                 return (new(onDisc * Radius, 0), new(onDisc.Normalized * sin, cos));
         }
+    }
+}
+
+/// <summary>The particles' arrays of destroyed emitters, by their length, for the emitters that come after them.</summary>
+internal static class SpareParticles
+{
+    private const int MostOfALength = 64;
+
+    private static readonly Dictionary<int, Stack<Particle[]>> ByLength = [];
+
+    public static Particle[] Take(int length) =>
+        ByLength.TryGetValue(length, out var spares) && spares.TryPop(out var spare) ? spare : new Particle[length];
+
+    public static void Give(Particle[] particles)
+    {
+        if (particles.Length == 0)
+            return;
+        if (!ByLength.TryGetValue(particles.Length, out var spares))
+            ByLength[particles.Length] = spares = [];
+        if (spares.Count < MostOfALength)
+            spares.Push(particles);
     }
 }

@@ -12,14 +12,16 @@ internal sealed class BotMessages(kv_AIShooterAgent bot)
     private const string DamageKey = "damage";
     private const int NoView = -1;
 
+    // A call within a call takes another table.
+    private static readonly Stack<PropertyTable> SpareTables = [];
+
     private readonly List<NetworkMessagesCount> counts = [];
 
     public IReadOnlyList<NetworkMessagesCount> Counts => counts;
 
     private static float RespawnTime => kv_GameData.CoreSettings.PlayerRespawnTime;
 
-    public void Send(AIRemoteCallType type, Audience to) =>
-        bot.View?.Call(RPC_NAME, to, new PropertyTable { [TypeKey] = type });
+    public void Send(AIRemoteCallType type, Audience to) => Send(to, Table(type));
 
     public void SendCrouch(bool crouch) => Send(AIRemoteCallType.CrouchState, Audience.Others, StateKey, crouch);
 
@@ -67,16 +69,39 @@ internal sealed class BotMessages(kv_AIShooterAgent bot)
         }
     }
 
-    private void Send(AIRemoteCallType type, Audience to, string key, object value) =>
-        bot.View?.Call(RPC_NAME, to, new PropertyTable { [TypeKey] = type, [key] = value });
+    private void Send<T>(AIRemoteCallType type, Audience to, string key, T value)
+    {
+        var table = Table(type);
+        table.Set(key, value);
+        Send(to, table);
+    }
+
+    // The call is sent or run before it returns, and nobody keeps its table, so the next call can fill it again.
+    private void Send(Audience to, PropertyTable table)
+    {
+        bot.View?.Call(RPC_NAME, to, table);
+        table.Clear();
+        SpareTables.Push(table);
+    }
+
+    private static PropertyTable Table(AIRemoteCallType type)
+    {
+        var table = SpareTables.TryPop(out var spare) ? spare : new PropertyTable();
+        table.Set(TypeKey, type);
+        return table;
+    }
 
     private void Count(AIRemoteCallType type)
     {
-        int index = counts.FindIndex(entry => entry.CallType == type);
-        if (index < 0)
-            counts.Add(new(type, 1));
-        else
-            counts[index] = new(type, counts[index].Count + 1);
+        for (var i = 0; i < counts.Count; i++)
+        {
+            if (counts[i].CallType == type)
+            {
+                counts[i] = new(type, counts[i].Count + 1);
+                return;
+            }
+        }
+        counts.Add(new(type, 1));
     }
 
     private void TakeTarget(int viewId)
