@@ -33,10 +33,10 @@ internal sealed class BakedWorld
         if (!IsFromCache)
         {
             var samples = new LightSample[Lightmap.SampleCount + probes.SampleCount];
-            Lightmap.Place(samples);
+            Lightmap.Place(charts, samples);
             probes.Place(samples.AsSpan(Lightmap.SampleCount));
             new LightBaker(blockers, Area.Min, Area.Max, daylight).Bake(samples, lamps);
-            Lightmap.Keep(samples);
+            Lightmap.Keep(charts, samples);
             probes.Keep(samples.AsSpan(Lightmap.SampleCount));
             LightCache.Store(key, Lightmap.Pixels, probes.Values);
         }
@@ -74,7 +74,8 @@ internal sealed class BakedWorld
 
     public Lightmap Lightmap { get; }
 
-    public Vertex[] Vertices { get; }
+    /// <summary>Empty once <see cref="ForgetUploaded"/> has been called.</summary>
+    public Vertex[] Vertices { get; private set; }
 
     public StaticBatch[] Batches { get; }
 
@@ -86,6 +87,16 @@ internal sealed class BakedWorld
     public LayerMask OccluderLayers { get; }
 
     public Ambience LightAt(Vector3 position) => probes.At(position);
+
+    /// <summary>
+    /// Lets the vertices and the light's picture go once the graphics card holds them: nothing reads them again, and
+    /// on a software renderer the card's copies are in the same memory.
+    /// </summary>
+    public void ForgetUploaded()
+    {
+        Vertices = [];
+        Lightmap.Forget();
+    }
 
     /// <summary>Also paints the textures, side by side, that the first frame would otherwise paint one by one.</summary>
     private static Dictionary<Material, Vector3> MeanColors(StaticPiece[] pieces)

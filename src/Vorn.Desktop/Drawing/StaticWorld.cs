@@ -54,6 +54,7 @@ internal sealed unsafe class StaticWorld : IDisposable
         mesh.SetVertices(Baked.Vertices);
         KeepCasters(baked);
         lightmap.Upload(Lightmap.Width, Baked.Lightmap.Height, MemoryMarshal.AsBytes(Baked.Lightmap.Pixels.AsSpan()));
+        Baked.ForgetUploaded();
 
         // The bake leaves a hundred megabytes behind. Better to collect them while loading than in a fight.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
