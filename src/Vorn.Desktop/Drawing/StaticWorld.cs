@@ -47,6 +47,9 @@ internal sealed unsafe class StaticWorld : IDisposable
         casterClusters.Clear();
         Version++;
         var clock = Stopwatch.StartNew();
+        // What the scene's building and the world before left behind goes first, so that the bake fills its room
+        // rather than pages that were never touched.
+        CollectAll();
         if (BakedWorld.OfLiveScenes(lighting, daylight) is not { } baked)
             return;
 
@@ -57,13 +60,17 @@ internal sealed unsafe class StaticWorld : IDisposable
         Baked.ForgetUploaded();
 
         // The bake leaves a hundred megabytes behind. Better to collect them while loading than in a fight.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        CollectAll();
         var triangles = Baked.Batches.Sum(batch => batch.Clusters.Sum(cluster => cluster.Indices.Length / 3));
         var how = Baked.IsFromCache ? "with the light kept from before" : "with the light worked out anew";
         Log.Info(
             $"Baked {triangles} triangles and {Baked.Lightmap.SampleCount} texels in {clock.ElapsedMilliseconds} ms, {how}."
         );
     }
+
+    /// <summary>Collects every generation and gives the memory that it frees back to the system.</summary>
+    private static void CollectAll() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     public ReadOnlySpan<Facet> OccludersFor(Camera camera) =>
         Baked is not null
