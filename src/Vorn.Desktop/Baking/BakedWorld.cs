@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vorn.Desktop;
 
 /// <summary>Everything in a scene that never moves: joined into batches, with its light worked out. Needs no window.</summary>
@@ -9,6 +11,8 @@ internal sealed class BakedWorld
 
     /// <summary>Metres from the middle of a scene that are lit in full, when it names no area.</summary>
     private static readonly Vector3 DefaultReach = new(75, 40, 75);
+
+    private static readonly ConditionalWeakTable<Texture, MeanColor> Means = [];
 
     private readonly ProbeGrid probes;
 
@@ -107,7 +111,17 @@ internal sealed class BakedWorld
         return materials.ToDictionary(m => m, m => m.BaseColor.Rgb * (m.BaseMap is { } map ? means[map] : Vector3.One));
     }
 
+    /// <summary>Kept, so that a texture whose pixels were let go after the first bake is not painted again for the next.</summary>
     private static Vector3 MeanOf(Texture texture)
+    {
+        if (Means.TryGetValue(texture, out var kept) && kept.Version == texture.Version)
+            return kept.Mean;
+        var mean = Measure(texture);
+        Means.AddOrUpdate(texture, new(texture.Version, mean));
+        return mean;
+    }
+
+    private static Vector3 Measure(Texture texture)
     {
         const int Stride = 37;
         var (sum, count) = (Vector3.Zero, 0);
@@ -115,6 +129,8 @@ internal sealed class BakedWorld
             sum += texture.Pixels[i].ToColor().Rgb;
         return sum / count;
     }
+
+    private sealed record MeanColor(int Version, Vector3 Mean);
 
     private static Bounds AreaAround(Chart[] charts)
     {
