@@ -148,6 +148,24 @@ public sealed class BakeTests : IDisposable
         Assert.Equal(fresh.LightAt(new(0, 1, 6)), ahead.LightAt(new(0, 1, 6)));
     }
 
+    [Fact]
+    public void A_second_bake_paints_no_texture_again_whose_pixels_were_let_go_after_the_first()
+    {
+        var paintings = 0;
+        var picture = new Texture(4, 4, pixels => pixels.AsSpan().Fill(new(200, 40, 40, (byte)++paintings)))
+        {
+            CanRepaint = true,
+        };
+        var material = new Material { BaseMap = picture };
+
+        var first = Shelter(wallAt: 5, material);
+        picture.Forget();
+        var second = Shelter(wallAt: 5, material);
+
+        Assert.Equal(1, paintings);
+        Assert.Equal(first.LightAt(new(0, 1, 2.5f)), second.LightAt(new(0, 1, 2.5f)));
+    }
+
     public void Dispose() => host.Dispose();
 
     private static SceneObject Still(SceneObject item)
@@ -158,13 +176,15 @@ public sealed class BakeTests : IDisposable
 
     private static BakedWorld Shelter(params Lamp[] lamps) => Shelter(wallAt: 5, lamps);
 
-    private static BakedWorld Shelter(float wallAt, params Lamp[] lamps)
+    private static BakedWorld Shelter(float wallAt, params Lamp[] lamps) => Shelter(wallAt, new Material(), lamps);
+
+    private static BakedWorld Shelter(float wallAt, Material material, params Lamp[] lamps)
     {
         var mesh = new MeshBuilder().Paint(Color.Gray);
         mesh.Box(new(0, -0.5f, 0), new(24, 1, 24));
         mesh.Box(new(0, 1.5f, wallAt), new(10, 3, 0.4f));
         mesh.Box(new(0, 3.1f, 2), new(10, 0.2f, 7));
-        var renderer = Scenes.Active.Add("Shelter").Add(new MeshRenderer { Mesh = mesh.Build(), Material = new() });
+        var renderer = Scenes.Active.Add("Shelter").Add(new MeshRenderer { Mesh = mesh.Build(), Material = material });
         return new([renderer], Noon, lamps, area: null);
     }
 }

@@ -91,7 +91,9 @@ public sealed class CompilerShotTests
                 }
             }
             Assert.True(shots.ExitCode == 0, $"The shots under '{settings}' failed: {await errors}");
-            return folder.GetFiles("*.png").ToDictionary(file => file.Name, file => Screenshot.Load(file.FullName)!);
+            return folder
+                .GetFiles("*.png")
+                .ToDictionary(file => file.Name, file => Screenshot.Load(file.FullName, whenDrawn: false)!);
         }
         finally
         {

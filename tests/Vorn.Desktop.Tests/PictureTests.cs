@@ -92,5 +92,5 @@ public sealed class PictureTests(ITestOutputHelper output)
     }
 
     private static Texture Load(string file) =>
-        Screenshot.Load(file) ?? throw new InvalidDataException($"{file} is no picture.");
+        Screenshot.Load(file, whenDrawn: false) ?? throw new InvalidDataException($"{file} is no picture.");
 }

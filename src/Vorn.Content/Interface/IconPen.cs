@@ -19,14 +19,16 @@ public sealed class IconPen
                 var pen = new IconPen();
                 drawing(pen);
                 return share => 0.5f - pen.DistanceAt(share * Grid) * pixels / Grid;
-            }
+            },
+            canRepaint: true
         );
         icon.Texture.PaintAhead();
         return icon;
     }
 
     /// <summary>A white picture whose alpha is a function of the place, from (0, 0) at the top left to (1, 1).</summary>
-    public static Sprite Shade(int width, int height, Func<Vector2, float> alpha) => Shade(width, height, () => alpha);
+    public static Sprite Shade(int width, int height, Func<Vector2, float> alpha) =>
+        Shade(width, height, () => alpha, canRepaint: false);
 
     public IconPen Line(float width, params float[] points) =>
         Add(at => DistanceToPath(at, points, closed: false) - width / 2);
@@ -49,7 +51,8 @@ public sealed class IconPen
         return this;
     }
 
-    private static Sprite Shade(int width, int height, Func<Func<Vector2, float>> prepare) =>
+    /// <summary>A drawing of strokes and solids comes out the same each time, so its pixels may be painted again.</summary>
+    private static Sprite Shade(int width, int height, Func<Func<Vector2, float>> prepare, bool canRepaint) =>
         new(
             new Texture(
                 width,
@@ -65,6 +68,7 @@ public sealed class IconPen
             )
             {
                 Repeats = false,
+                CanRepaint = canRepaint,
             }
         );
 

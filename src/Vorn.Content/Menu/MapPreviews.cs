@@ -11,7 +11,7 @@ public static class MapPreviews
 
     /// <summary>Null on a host that reads no pictures.</summary>
     public static Sprite? Of(string map) =>
-        PictureFiles.Read(Path.Combine(AppContext.BaseDirectory, "content", FileOf(map))) is { } picture
+        PictureFiles.ReadWhenDrawn(Path.Combine(AppContext.BaseDirectory, "content", FileOf(map))) is { } picture
             ? new Sprite(picture)
             : null;
 }

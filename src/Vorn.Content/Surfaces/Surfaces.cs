@@ -40,6 +40,7 @@ public static class Surfaces
         public Material Material => Kinds[surface].Material;
     }
 
+    /// <summary>A pattern is a function of the place alone, so its pixels may be painted again.</summary>
     private static Texture TextureOf(Func<float, float, float> pattern) =>
         new(
             TextureSize,
@@ -54,7 +55,10 @@ public static class Surfaces
                         .ToPixel();
                 }
             }
-        );
+        )
+        {
+            CanRepaint = true,
+        };
 
     private sealed record Kind(
         Surface Surface,

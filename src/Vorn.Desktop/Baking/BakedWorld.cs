@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vorn.Desktop;
 
 /// <summary>Everything in a scene that never moves: joined into batches, with its light worked out. Needs no window.</summary>
@@ -9,6 +11,8 @@ internal sealed class BakedWorld
 
     /// <summary>Metres from the middle of a scene that are lit in full, when it names no area.</summary>
     private static readonly Vector3 DefaultReach = new(75, 40, 75);
+
+    private static readonly ConditionalWeakTable<Texture, MeanColor> Means = [];
 
     private readonly ProbeGrid probes;
 
@@ -33,10 +37,10 @@ internal sealed class BakedWorld
         if (!IsFromCache)
         {
             var samples = new LightSample[Lightmap.SampleCount + probes.SampleCount];
-            Lightmap.Place(samples);
+            Lightmap.Place(charts, samples);
             probes.Place(samples.AsSpan(Lightmap.SampleCount));
             new LightBaker(blockers, Area.Min, Area.Max, daylight).Bake(samples, lamps);
-            Lightmap.Keep(samples);
+            Lightmap.Keep(charts, samples);
             probes.Keep(samples.AsSpan(Lightmap.SampleCount));
             LightCache.Store(key, Lightmap.Pixels, probes.Values);
         }
@@ -75,7 +79,8 @@ internal sealed class BakedWorld
 
     public Lightmap Lightmap { get; }
 
-    public Vertex[] Vertices { get; }
+    /// <summary>Empty once <see cref="ForgetUploaded"/> has been called.</summary>
+    public Vertex[] Vertices { get; private set; }
 
     public StaticBatch[] Batches { get; }
 
@@ -88,6 +93,16 @@ internal sealed class BakedWorld
 
     public Ambience LightAt(Vector3 position) => probes.At(position);
 
+    /// <summary>
+    /// Lets the vertices and the light's picture go once the graphics card holds them: nothing reads them again, and
+    /// on a software renderer the card's copies are in the same memory.
+    /// </summary>
+    public void ForgetUploaded()
+    {
+        Vertices = [];
+        Lightmap.Forget();
+    }
+
     /// <summary>Also paints the textures, side by side, that the first frame would otherwise paint one by one.</summary>
     private static Dictionary<Material, Vector3> MeanColors(StaticPiece[] pieces)
     {
@@ -97,7 +112,17 @@ internal sealed class BakedWorld
         return materials.ToDictionary(m => m, m => m.BaseColor.Rgb * (m.BaseMap is { } map ? means[map] : Vector3.One));
     }
 
+    /// <summary>Kept, so that a texture whose pixels were let go after the first bake is not painted again for the next.</summary>
     private static Vector3 MeanOf(Texture texture)
+    {
+        if (Means.TryGetValue(texture, out var kept) && kept.Version == texture.Version)
+            return kept.Mean;
+        var mean = Measure(texture);
+        Means.AddOrUpdate(texture, new(texture.Version, mean));
+        return mean;
+    }
+
+    private static Vector3 Measure(Texture texture)
     {
         const int Stride = 37;
         var (sum, count) = (Vector3.Zero, 0);
@@ -105,6 +130,8 @@ internal sealed class BakedWorld
             sum += texture.Pixels[i].ToColor().Rgb;
         return sum / count;
     }
+
+    private sealed record MeanColor(int Version, Vector3 Mean);
 
     private static Bounds AreaAround(Chart[] charts)
     {

@@ -13,11 +13,9 @@ internal sealed class Lightmap
     /// <summary>Metres to a texel outside the area of play.</summary>
     private const float SkylineTexel = 12;
 
-    private readonly Chart[] charts;
-
+    /// <summary>Places the charts in the picture. It keeps none of them, nor the pieces that they cut.</summary>
     public Lightmap(Chart[] charts, Vector3 min, Vector3 max)
     {
-        this.charts = charts;
         var area = charts.Sum(chart => AreaWithin(chart, min, max));
         var texel = MathF.Max(MathF.Sqrt(area / TexelBudget), FinestTexel);
         foreach (var chart in charts)
@@ -34,17 +32,21 @@ internal sealed class Lightmap
 
     public int SampleCount { get; }
 
-    public uint[] Pixels { get; }
+    /// <summary>Empty once <see cref="Forget"/> has been called.</summary>
+    public uint[] Pixels { get; private set; }
 
     public Vector2 UvOf(Chart chart, Vector3 position) =>
         (chart.InTexels(position) + new Vector2(chart.PlaceInAtlas.X + 0.5f, chart.PlaceInAtlas.Y + 0.5f))
         / new Vector2(Width, Height);
 
-    public void Place(LightSample[] samples) =>
+    public void Place(Chart[] charts, LightSample[] samples) =>
         Parallel.ForEach(charts, chart => chart.Place(SamplesOf(chart, samples)));
 
-    public void Keep(LightSample[] samples) =>
+    public void Keep(Chart[] charts, LightSample[] samples) =>
         Parallel.ForEach(charts, chart => Paint(chart, SamplesOf(chart, samples)));
+
+    /// <summary>Lets the picture go once the graphics card has its copy.</summary>
+    public void Forget() => Pixels = [];
 
     private static Span<LightSample> SamplesOf(Chart chart, LightSample[] samples) =>
         samples.AsSpan(chart.FirstSample, chart.Width * chart.Height);

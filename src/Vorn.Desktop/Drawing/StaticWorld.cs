@@ -47,22 +47,39 @@ internal sealed unsafe class StaticWorld : IDisposable
         casterClusters.Clear();
         Version++;
         var clock = Stopwatch.StartNew();
+        // What the scene's building and the world before left behind goes first, so that the bake fills its room
+        // rather than pages that were never touched.
+        CollectAll();
         if (BakedWorld.OfLiveScenes(lighting, daylight) is not { } baked)
             return;
 
-        Baked = baked;
-        mesh.SetVertices(Baked.Vertices);
-        KeepCasters(baked);
-        lightmap.Upload(Lightmap.Width, Baked.Lightmap.Height, MemoryMarshal.AsBytes(Baked.Lightmap.Pixels.AsSpan()));
-
+        Take(baked);
         // The bake leaves a hundred megabytes behind. Better to collect them while loading than in a fight.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        var triangles = Baked.Batches.Sum(batch => batch.Clusters.Sum(cluster => cluster.Indices.Length / 3));
-        var how = Baked.IsFromCache ? "with the light kept from before" : "with the light worked out anew";
+        CollectAll();
+        var triangles = baked.Batches.Sum(batch => batch.Clusters.Sum(cluster => cluster.Indices.Length / 3));
+        var how = baked.IsFromCache ? "with the light kept from before" : "with the light worked out anew";
         Log.Info(
-            $"Baked {triangles} triangles and {Baked.Lightmap.SampleCount} texels in {clock.ElapsedMilliseconds} ms, {how}."
+            $"Baked {triangles} triangles and {baked.Lightmap.SampleCount} texels in {clock.ElapsedMilliseconds} ms, {how}."
         );
     }
+
+    /// <summary>
+    /// Sends a bake to the graphics card and lets the copies go. A frame of its own, so that no slot of the caller's
+    /// holds them through the collection that follows.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void Take(BakedWorld baked)
+    {
+        Baked = baked;
+        mesh.SetVertices(baked.Vertices);
+        KeepCasters(baked);
+        lightmap.Upload(Lightmap.Width, baked.Lightmap.Height, MemoryMarshal.AsBytes(baked.Lightmap.Pixels.AsSpan()));
+        baked.ForgetUploaded();
+    }
+
+    /// <summary>Collects every generation and gives the memory that it frees back to the system.</summary>
+    private static void CollectAll() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     public ReadOnlySpan<Facet> OccludersFor(Camera camera) =>
         Baked is not null

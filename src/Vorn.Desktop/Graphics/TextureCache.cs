@@ -41,6 +41,8 @@ internal sealed class TextureCache : IDisposable
                 copy.Upload(source.Width, source.Height, MemoryMarshal.AsBytes(source.Pixels.AsSpan()));
                 copy.MakeMipmaps();
                 copy.SetWrap(source.Repeats ? Gl.Repeat : Gl.ClampToEdge);
+                // A picture read from a file needs no second copy here: the file can be read again.
+                source.Forget();
             }
             if (filtering != (Graphics.Quality, Graphics.Anisotropy))
             {

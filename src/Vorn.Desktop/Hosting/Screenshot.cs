@@ -1,4 +1,4 @@
-using System.Buffers.Binary;
+using static System.Buffers.Binary.BinaryPrimitives;
 using Raylib = Raylib_cs.Raylib;
 
 namespace Vorn.Desktop;
@@ -6,6 +6,9 @@ namespace Vorn.Desktop;
 /// <summary>Reads the screen into a texture, and keeps textures in files.</summary>
 public static unsafe class Screenshot
 {
+    /// <summary>A header that promises more is not trusted, and the file is read at once instead.</summary>
+    private const long MostPixels = 1 << 26;
+
     public static void Save(Texture picture, string pngFile)
     {
         fixed (Pixel* pixels = picture.Pixels)
@@ -24,57 +27,16 @@ public static unsafe class Screenshot
     }
 
     /// <summary>
-    /// Null when the file is no picture. A PNG file is read at once and decoded on another thread, so that the caller
-    /// waits only for the reading; a picture is seldom shown as soon as it is read. One that turns out not to decode
-    /// stays clear.
+    /// Null when the file is no picture. With <paramref name="whenDrawn"/> a PNG file is only read when its pixels are
+    /// first asked for, and again should they be asked for after the host let them go; its header alone then says that
+    /// it is a picture, so a file whose data is broken draws clear. Without it the file is read and decoded at once.
     /// </summary>
-    internal static Texture? Load(string file)
+    internal static Texture? Load(string file, bool whenDrawn)
     {
-        byte[] bytes;
-        try
-        {
-            bytes = File.ReadAllBytes(file);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
-        if (PngSize(bytes) is not var (width, height))
-            return Decode(Raylib.LoadImage(file));
+        if (whenDrawn && PngSize(file) is var (width, height))
+            return new(width, height, pixels => Decode(file, pixels)) { Repeats = false, CanRepaint = true };
 
-        var picture = new Texture(width, height, pixels => Decode(bytes, pixels)) { Repeats = false };
-        picture.PaintAhead();
-        return picture;
-    }
-
-    /// <summary>The size that a PNG file's header gives, or null for a file that is no PNG.</summary>
-    internal static (int Width, int Height)? PngSize(ReadOnlySpan<byte> file)
-    {
-        const int Largest = 1 << 14;
-        ReadOnlySpan<byte> signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
-        if (file.Length < 24 || !file.StartsWith(signature) || !file[12..16].SequenceEqual("IHDR"u8))
-            return null;
-        var (width, height) = (
-            BinaryPrimitives.ReadUInt32BigEndian(file[16..]),
-            BinaryPrimitives.ReadUInt32BigEndian(file[20..])
-        );
-        return width is > 0 and <= Largest && height is > 0 and <= Largest ? ((int)width, (int)height) : null;
-    }
-
-    private static void Decode(byte[] file, Pixel[] pixels)
-    {
-        var image = Raylib.LoadImageFromMemory(".png", file);
-        if (image.Data is null)
-            return;
-        Raylib.ImageFormat(ref image, Raylib_cs.PixelFormat.UncompressedR8G8B8A8);
-        var decoded = new ReadOnlySpan<Pixel>(image.Data, image.Width * image.Height);
-        if (decoded.Length == pixels.Length)
-            decoded.CopyTo(pixels);
-        Raylib.UnloadImage(image);
-    }
-
-    private static Texture? Decode(Raylib_cs.Image image)
-    {
+        var image = Raylib.LoadImage(file);
         if (image.Data is null)
             return null;
         Raylib.ImageFormat(ref image, Raylib_cs.PixelFormat.UncompressedR8G8B8A8);
@@ -82,6 +44,34 @@ public static unsafe class Screenshot
         new ReadOnlySpan<Pixel>(image.Data, picture.Pixels.Length).CopyTo(picture.Pixels);
         Raylib.UnloadImage(image);
         return picture;
+    }
+
+    /// <summary>Leaves the pixels clear where the file cannot be read or is no longer of that size.</summary>
+    private static void Decode(string file, Pixel[] pixels)
+    {
+        var image = Raylib.LoadImage(file);
+        if (image.Data is null)
+            return;
+        Raylib.ImageFormat(ref image, Raylib_cs.PixelFormat.UncompressedR8G8B8A8);
+        if (image.Width * image.Height == pixels.Length)
+            new ReadOnlySpan<Pixel>(image.Data, pixels.Length).CopyTo(pixels);
+        Raylib.UnloadImage(image);
+    }
+
+    /// <summary>The width and height that a PNG file's header gives; null where the file does not start as one.</summary>
+    internal static (int Width, int Height)? PngSize(string file)
+    {
+        ReadOnlySpan<byte> signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
+        Span<byte> header = stackalloc byte[24];
+        using (var stream = File.OpenRead(file))
+        {
+            if (stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length)
+                return null;
+        }
+        if (!header[..8].SequenceEqual(signature) || !header[12..16].SequenceEqual("IHDR"u8))
+            return null;
+        var (width, height) = (ReadInt32BigEndian(header[16..]), ReadInt32BigEndian(header[20..]));
+        return width > 0 && height > 0 && (long)width * height <= MostPixels ? (width, height) : null;
     }
 
     internal static Texture Take(Vector2 size)

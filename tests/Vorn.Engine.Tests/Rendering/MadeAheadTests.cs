@@ -48,4 +48,34 @@ public sealed class MadeAheadTests
         Assert.True(texture.IsPainted);
         Assert.Equal(1, paintings);
     }
+
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, false)]
+    public void A_texture_lets_its_pixels_go_only_where_painting_again_gives_the_same(
+        bool canRepaint,
+        bool isChanged,
+        bool letsGo
+    )
+    {
+        var paintings = 0;
+        var texture = new Texture(2, 2, pixels => pixels.AsSpan().Fill(new Pixel(1, 2, 3, (byte)++paintings)))
+        {
+            CanRepaint = canRepaint,
+        };
+        var first = texture.Pixels;
+        if (isChanged)
+        {
+            first[0] = default;
+            texture.MarkChanged();
+        }
+
+        texture.Forget();
+
+        Assert.True(texture.IsPainted);
+        Assert.Equal(letsGo, !ReferenceEquals(first, texture.Pixels));
+        Assert.Equal(letsGo ? 2 : 1, paintings);
+        Assert.Equal(isChanged ? default : new Pixel(1, 2, 3, (byte)paintings), texture.Pixels[0]);
+    }
 }

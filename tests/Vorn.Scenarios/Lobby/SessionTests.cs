@@ -42,7 +42,7 @@ public sealed class SessionTests
     {
         using var match = MenuSteps.NewMenu();
         var player = match.SignIn("Ada");
-        PictureFiles.Decoder = _ => new Texture(4, 4);
+        PictureFiles.Decoder = (_, _) => new Texture(4, 4);
         var provider = new SlowAdverts();
         (Ads.Provider, Ads.Unit) = (
             provider,
