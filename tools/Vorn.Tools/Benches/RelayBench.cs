@@ -111,18 +111,21 @@ internal static class RelayBench
 
             var (seated, lost) = (crowds.Sum(crowd => crowd.Seated), crowds.Sum(crowd => crowd.ReliableOwed));
             double forwarding = Figures.P99([.. crowds.SelectMany(crowd => crowd.Latencies)]);
+            long states = crowds.Sum(crowd => (long)crowd.Latencies.Count);
             double peakMb = Figures.PeakMb(relay.Process);
             Figures.Print(
                 new
                 {
                     clients = seated,
-                    statesPerSecond = (int)(crowds.Sum(crowd => crowd.Latencies.Count) / seconds),
+                    statesPerSecond = (int)(states / seconds),
                     forwardingMsP99 = forwarding,
                     relayBoundMsP99 = report.P99,
                     relayBoundMsMax = report.Longest,
                     lost,
                     relayThreads,
                     relayCores = Math.Round((cpuAfter - cpuBefore) / span, 2),
+                    // What the relay spends on each state that reaches a client, which the load bears on less.
+                    relayMicrosecondsPerState = Math.Round((cpuAfter - cpuBefore) * 1e6 / Math.Max(1, states), 2),
                     clientCores = Math.Round((ownAfter - ownBefore) / span, 2),
                     relayGcPauseMs = report.GcPauseMs,
                     peakMb,
