@@ -11,8 +11,8 @@ namespace Vorn.Tools;
 /// <summary>The clients of some rooms, each with a socket of its own, all served by the calling thread.</summary>
 /// <remarks>
 /// It runs on the same computer as the relay and competes with it for the processors, so it does little for a client
-/// with nothing to do: one poll of all the sockets finds those with something to read, and a client's transport is
-/// otherwise let be until it sends, or for a few milliseconds at most.
+/// with nothing to do: the kernel names the sockets with something to read, and a client's transport is otherwise let
+/// be until it sends, or for a few milliseconds at most.
 /// </remarks>
 internal sealed class Crowd : IDisposable
 {
@@ -29,8 +29,8 @@ internal sealed class Crowd : IDisposable
 
     private readonly WireWriter writer = new();
     private readonly List<Client> clients = [];
-    private readonly Dictionary<Socket, Client> bySocket = [];
-    private readonly List<Socket> readable = [];
+    private readonly List<Client> watched = [];
+    private readonly Readiness? readiness;
     private readonly byte[] state = new byte[StateBytes];
     private bool isMeasuring;
 
@@ -47,11 +47,9 @@ internal sealed class Crowd : IDisposable
                         SourceOf(room * RelayBench.RoomSize + seat)
                     )
                 );
-        foreach (var client in clients)
-        {
-            if (client.Socket is { } socket)
-                bySocket[socket] = client;
-        }
+        watched.AddRange(clients.Where(client => client.Socket is not null));
+        if (watched.Count == clients.Count)
+            readiness = new([.. watched.Select(client => client.Socket!)]);
     }
 
     /// <summary>Milliseconds from one client's send to another's receipt, for each state that arrived while measuring.</summary>
@@ -86,7 +84,11 @@ internal sealed class Crowd : IDisposable
 
     public void Idle(double seconds) => Serve(seconds, streaming: false);
 
-    public void Dispose() => clients.ForEach(client => client.Stop());
+    public void Dispose()
+    {
+        readiness?.Dispose();
+        clients.ForEach(client => client.Stop());
+    }
 
     private void Serve(double seconds, bool streaming)
     {
@@ -100,16 +102,10 @@ internal sealed class Crowd : IDisposable
 
     private void FindReadable()
     {
-        if (bySocket.Count < clients.Count)
-        {
+        if (readiness is null)
             clients.ForEach(client => client.HasMail = true);
-            return;
-        }
-        readable.Clear();
-        readable.AddRange(bySocket.Keys);
-        Socket.Select(readable, null, null, 0);
-        foreach (var socket in readable)
-            bySocket[socket].HasMail = true;
+        else
+            readiness.Find(place => watched[place].HasMail = true);
     }
 
     private sealed class Client
