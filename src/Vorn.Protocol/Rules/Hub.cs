@@ -26,17 +26,13 @@ public sealed class Hub(HubOptions options, Func<double> clock)
     private readonly PasswordGate passwords = new(clock);
     private double nextHousekeeping;
 
+    // The count of connections, written under the gate and read without it, so that a host may ask as often as it likes.
+    private volatile int clientCount;
+
     /// <summary>A client was sent away, and why. Raised under the gate.</summary>
     public event Action<IPeer, string>? Dropped;
 
-    public int ClientCount
-    {
-        get
-        {
-            lock (gate)
-                return connections.Count;
-        }
-    }
+    public int ClientCount => clientCount;
 
     public int RoomCount
     {
@@ -47,14 +43,7 @@ public sealed class Hub(HubOptions options, Func<double> clock)
         }
     }
 
-    public bool IsFull
-    {
-        get
-        {
-            lock (gate)
-                return connections.Count >= options.MaxClients;
-        }
-    }
+    public bool IsFull => clientCount >= options.MaxClients;
 
     public Connection Open(IPeer peer)
     {
@@ -63,6 +52,7 @@ public sealed class Hub(HubOptions options, Func<double> clock)
             bool wasFull = IsFull;
             var client = new Connection(peer, options, clock());
             connections.Add(client);
+            clientCount = connections.Count;
             if (wasFull)
                 Drop(client, DisconnectCause.RelayFull, "the relay is full");
             return client;
@@ -113,6 +103,7 @@ public sealed class Hub(HubOptions options, Func<double> clock)
         {
             if (!connections.Remove(client))
                 return;
+            clientCount = connections.Count;
             client.IsOpen = false;
             passwords.Forget(client);
             if (client.Lobby is not { } lobby)
@@ -146,6 +137,7 @@ public sealed class Hub(HubOptions options, Func<double> clock)
                 client.Peer.Close(DisconnectCause.RelayStopped);
             }
             connections.Clear();
+            clientCount = 0;
             lobbies.Clear();
         }
     }
