@@ -21,6 +21,9 @@ internal sealed class Crowd : IDisposable
     private const int StateBytes = 64;
     private const double MostIdleSeconds = 0.005;
 
+    // As a player would wait before trying a room again, rather than asking as fast as the answers come.
+    private const double RejoinSeconds = 0.2;
+
     // The transport does not show its socket; without it every client is polled every round.
     private static readonly FieldInfo? SocketField = typeof(LiteNetManager).GetField(
         "_udpSocketv4",
@@ -116,6 +119,7 @@ internal sealed class Crowd : IDisposable
         private readonly NetPeer relay;
         private readonly Framing framing = new(Limits.NoticeBytes);
         private double lastServed = Now;
+        private double? rejoinAt;
         private int view;
         private int sent;
 
@@ -172,6 +176,11 @@ internal sealed class Crowd : IDisposable
             if (heard)
                 manager.PollEvents();
             var now = Now;
+            if (rejoinAt <= now)
+            {
+                rejoinAt = null;
+                Send(new Request.JoinRoom(room));
+            }
             bool sends = streaming && IsSeated && now >= NextSend;
             if (sends)
                 SendState(now);
@@ -209,7 +218,7 @@ internal sealed class Crowd : IDisposable
 
                 // The host may not have made the room yet.
                 case Notice.JoinRefused:
-                    Send(new Request.JoinRoom(room));
+                    rejoinAt = Now + RejoinSeconds;
                     break;
             }
         }
