@@ -10,8 +10,8 @@ namespace Vorn.Relay;
 
 /// <summary>
 /// Serves a <see cref="Hub"/> over UDP. Each thread owns one socket on the same port and the clients that the
-/// kernel gives it; the hub's decisions are taken one at a time, and each thread sends its own clients' datagrams,
-/// which is where the time goes.
+/// kernel gives it, acts on what they send and puts their datagrams on the wire. Rooms go on in parallel: what a
+/// room's members send each other takes only that room's lock, whichever threads they are on.
 /// </summary>
 public sealed class RelayServer : IDisposable
 {
@@ -38,22 +38,23 @@ public sealed class RelayServer : IDisposable
     private readonly Meter meter = new("Vorn.Relay");
     private readonly Counter<long> received;
     private readonly Histogram<double> forwarding;
+    private readonly Lock waitsLock = new();
     private readonly Waits waits = new();
     private readonly double reportSeconds;
     private readonly ILogger log;
 
-    // Everything that touches the hub holds this.
-    private readonly Lock gate = new();
     private readonly Hub hub;
+    private readonly Lock door = new();
     private readonly Doorway doorway;
     private readonly Shard[] shards;
     private volatile bool stopping;
 
-    // Under the gate: the time of this round, the client whose message the hub is acting on, and held senders that
-    // may go on.
-    private double now;
-    private Shard.Peer? cause;
-    private readonly List<Shard.Peer> released = [];
+    // Of the thread at work: the time of its round, and the client whose message the hub is acting on.
+    [ThreadStatic]
+    private static double roundStart;
+
+    [ThreadStatic]
+    private static Shard.Peer? cause;
 
     /// <param name="endPoint">Port 0 takes any free one.</param>
     /// <param name="reportSeconds">How often the log says how busy the relay is.</param>
@@ -119,14 +120,7 @@ public sealed class RelayServer : IDisposable
 
     internal Meter Meter => meter;
 
-    internal int ClientCount
-    {
-        get
-        {
-            lock (gate)
-                return hub.ClientCount;
-        }
-    }
+    internal int ClientCount => hub.ClientCount;
 
     /// <summary>Tells the clients, then closes the sockets.</summary>
     public void Dispose()
@@ -134,8 +128,7 @@ public sealed class RelayServer : IDisposable
         stopping = true;
         foreach (var shard in shards)
             shard.Thread.Join();
-        lock (gate)
-            hub.Stop();
+        hub.Stop();
         foreach (var shard in shards)
         {
             shard.RunChores();
@@ -182,20 +175,9 @@ public sealed class RelayServer : IDisposable
         }
     }
 
-    // A sender that is no longer held catches up, unless what it says holds it again.
-    private void Release()
-    {
-        foreach (var peer in released)
-        {
-            while (!peer.IsGone && peer.Holders.Count == 0 && peer.Held.Count > 0)
-                Act(peer, peer.Unhold());
-        }
-        released.Clear();
-    }
-
     private void Waited(double ms, long messages)
     {
-        lock (gate)
+        lock (waitsLock)
             waits.Add(ms, messages);
         for (long i = 0; i < messages; i++)
             forwarding.Record(ms);
@@ -203,12 +185,13 @@ public sealed class RelayServer : IDisposable
 
     private void Report(TimeSpan paused)
     {
-        lock (gate)
+        var (clients, rooms) = (hub.ClientCount, hub.RoomCount);
+        lock (waitsLock)
         {
             log.LogInformation(
                 "Serving {Clients} clients in {Rooms} rooms; {Messages} messages in {Seconds} s, forwarded within {ForwardingMsP99} ms at the 99th percentile and {ForwardingMsMax} ms at most; {GcPauseMs} ms paused for garbage collection; clients per thread {Spread}",
-                hub.ClientCount,
-                hub.RoomCount,
+                clients,
+                rooms,
                 waits.Count,
                 reportSeconds,
                 waits.Percentile(0.99),
@@ -229,6 +212,9 @@ public sealed class RelayServer : IDisposable
         private readonly RelayServer server;
         private readonly HashSet<Peer> peers = [];
         private readonly ConcurrentQueue<Action> chores = new();
+
+        // Its held senders that nobody holds any more, handed over by the threads of the clients that held them.
+        private readonly ConcurrentQueue<Peer> released = new();
         private long receivedSoFar;
         private double lastRoundMs;
         private volatile int clientCount;
@@ -245,7 +231,8 @@ public sealed class RelayServer : IDisposable
             };
             listener.PeerDisconnectedEvent += (socket, _) =>
             {
-                server.doorway.Closed(socket.Address);
+                lock (server.door)
+                    server.doorway.Closed(socket.Address);
                 Forget(socket.Tag as Peer);
             };
             listener.NetworkReceiveEvent += (socket, reader, _, method) =>
@@ -312,24 +299,21 @@ public sealed class RelayServer : IDisposable
             {
                 var poll = clock.Elapsed;
                 long before = receivedSoFar;
-                lock (server.gate)
+                roundStart = poll.TotalSeconds;
+                RunChores();
+                Manager.PollEvents();
+                if (IsFirst)
+                    Hub.Tick();
+                Settle();
+                Release();
+                var checkedAt = clock.Elapsed;
+                if (checkedAt >= nextBacklogCheck)
                 {
-                    server.now = poll.TotalSeconds;
-                    RunChores();
-                    Manager.PollEvents();
-                    if (IsFirst)
-                        Hub.Tick();
-                    Settle();
-                    server.Release();
-                    var checkedAt = clock.Elapsed;
-                    if (checkedAt >= nextBacklogCheck)
-                    {
-                        nextBacklogCheck = checkedAt + BacklogCheck;
-                        foreach (var peer in peers.Where(peer => IsBehind(peer, checkedAt.TotalSeconds)).ToList())
-                            Hub.Drop(peer.Connection, DisconnectCause.TooMuchTraffic, "it does not keep up");
-                    }
-                    RunChores();
+                    nextBacklogCheck = checkedAt + BacklogCheck;
+                    foreach (var peer in peers.Where(peer => IsBehind(peer, checkedAt.TotalSeconds)).ToList())
+                        Hub.Drop(peer.Connection, DisconnectCause.TooMuchTraffic, "it does not keep up");
                 }
+                RunChores();
                 var now = clock.Elapsed;
                 Manager.ManualUpdate((float)(now - last).TotalMilliseconds);
                 last = now;
@@ -357,11 +341,14 @@ public sealed class RelayServer : IDisposable
         private void Admit(ConnectionRequest request)
         {
             var data = request.Data;
-            var verdict = server.doorway.Judge(
-                request.RemoteEndPoint.Address,
-                data.RawData.AsSpan(data.Position, data.AvailableBytes),
-                Hub.IsFull
-            );
+            bool isFull = Hub.IsFull;
+            Doorway.Verdict verdict;
+            lock (server.door)
+                verdict = server.doorway.Judge(
+                    request.RemoteEndPoint.Address,
+                    data.RawData.AsSpan(data.Position, data.AvailableBytes),
+                    isFull
+                );
             switch (verdict)
             {
                 case Doorway.Verdict.Admit:
@@ -384,22 +371,38 @@ public sealed class RelayServer : IDisposable
                 _ => DisconnectCause.RelayFull,
             };
 
-        private static bool IsBehind(Peer peer, double now) => now - peer.Backlog.OldestFromOthers(peer) > Patience;
+        private static bool IsBehind(Peer peer, double now)
+        {
+            lock (peer.Sync)
+                return now - peer.Backlog.OldestFromOthers(peer) > Patience;
+        }
 
         // What the transport has handed on no longer waits, and a sender whose share has shrunk may go on.
         private void Settle()
         {
             foreach (var peer in peers)
             {
-                if (peer.Backlog.Pieces > 0)
-                    peer.Backlog.Settle(peer.Waiting, (server, peer), Eased);
+                if (peer.Backlog.Pieces == 0)
+                    continue;
+                lock (peer.Sync)
+                    peer.Backlog.Settle(peer.Waiting, peer, Eased);
             }
         }
 
-        private static void Eased((RelayServer Server, Peer Receiver) at, Peer sender, int left)
+        private static void Eased(Peer receiver, Peer sender, int left)
         {
-            if (left <= SenderShare / 2 && sender.Holders.Remove(at.Receiver) && sender.Holders.Count == 0)
-                at.Server.released.Add(sender);
+            if (left <= SenderShare / 2 && receiver.Holding.Remove(sender))
+                sender.Unhold();
+        }
+
+        // A sender that is no longer held catches up, unless what it says holds it again.
+        private void Release()
+        {
+            while (released.TryDequeue(out var peer))
+            {
+                while (!peer.IsGone && !peer.IsHeldBack && peer.Held.Count > 0)
+                    server.Act(peer, peer.TakeHeld());
+            }
         }
 
         private void Forget(Peer? peer)
@@ -409,8 +412,12 @@ public sealed class RelayServer : IDisposable
             ClientCount = peers.Count;
             peer.IsGone = true;
             peer.Held.Clear();
-            foreach (var sender in peer.Backlog.Senders)
-                Eased((server, peer), sender, 0);
+            lock (peer.Sync)
+            {
+                foreach (var sender in peer.Holding)
+                    sender.Unhold();
+                peer.Holding.Clear();
+            }
             Hub.Remove(peer.Connection);
         }
 
@@ -455,18 +462,37 @@ public sealed class RelayServer : IDisposable
             public string Address => socket.Address.ToString();
             public int Waiting => socket.GetPacketsCountInReliableQueue(0, ordered: true);
 
+            // How many clients have too much from this one waiting; while any do, it is held. Counted by their threads.
+            private int holders;
+            private volatile bool isGone;
+
+            /// <summary>
+            /// Guards <see cref="Backlog"/> and <see cref="Holding"/>, which the threads of other clients add to as they
+            /// send to this one. Nothing is taken while holding it.
+            /// </summary>
+            public Lock Sync { get; } = new();
+
             /// <summary>What waits for this client, by whom it was caused.</summary>
             public Backlog<Peer> Backlog { get; } = new();
 
-            /// <summary>The clients that have too much from this one waiting; while there are any, it is held.</summary>
-            public HashSet<Peer> Holders { get; } = [];
+            /// <summary>The senders that have too much waiting for this client, and are held for it.</summary>
+            public HashSet<Peer> Holding { get; } = [];
 
-            /// <summary>Its messages that wait in the relay, in the order they came.</summary>
+            /// <summary>Its messages that wait in the relay, in the order they came. Only its own thread touches them.</summary>
             public Queue<byte[]> Held { get; } = new();
 
             public int HeldBytes { get; private set; }
-            public bool IsHeld => Holders.Count > 0 || Held.Count > 0;
-            public bool IsGone { get; set; }
+
+            /// <summary>Whether another client holds it.</summary>
+            public bool IsHeldBack => Volatile.Read(ref holders) > 0;
+
+            public bool IsHeld => IsHeldBack || Held.Count > 0;
+
+            public bool IsGone
+            {
+                get => isGone;
+                set => isGone = value;
+            }
 
             public void Hold(ReadOnlyMemory<byte> message)
             {
@@ -474,15 +500,23 @@ public sealed class RelayServer : IDisposable
                 HeldBytes += message.Length;
             }
 
-            public byte[] Unhold()
+            public byte[] TakeHeld()
             {
                 var message = Held.Dequeue();
                 HeldBytes -= message.Length;
                 return message;
             }
 
-            // The transport takes sends from any thread, and this thread's next round puts them on the wire. The hub
-            // sends only under the gate, which also guards what is counted here.
+            /// <summary>One client that held it holds it no longer; when none does, its own thread lets it go on.</summary>
+            public void Unhold()
+            {
+                if (Interlocked.Decrement(ref holders) == 0)
+                    shard.released.Enqueue(this);
+            }
+
+            // The transport takes sends from any thread, and this client's thread puts them on the wire in its next
+            // round. A reliable message goes in whole, and is counted, under this client's lock, so that messages
+            // that two threads send at once are not mixed piece by piece, and its backlog matches the transport's.
             public void Send(ReadOnlySpan<byte> message, bool reliable)
             {
                 if (!reliable)
@@ -490,15 +524,22 @@ public sealed class RelayServer : IDisposable
                     socket.Send(message, DeliveryMethod.Sequenced);
                     return;
                 }
-                Framing.Split(
-                    message,
-                    socket,
-                    static (socket, piece) => socket.Send(piece, DeliveryMethod.ReliableOrdered)
-                );
-                var server = shard.server;
-                var from = server.cause;
-                if (Backlog.Add(server.now, from, Framing.PiecesOf(message.Length)) > SenderShare)
-                    from!.Holders.Add(this);
+                var from = cause;
+                lock (Sync)
+                {
+                    Framing.Split(
+                        message,
+                        socket,
+                        static (socket, piece) => socket.Send(piece, DeliveryMethod.ReliableOrdered)
+                    );
+                    // One that has gone holds nobody: its thread has let go of those that it held.
+                    if (
+                        Backlog.Add(roundStart, from, Framing.PiecesOf(message.Length)) > SenderShare
+                        && !IsGone
+                        && Holding.Add(from!)
+                    )
+                        Interlocked.Increment(ref from!.holders);
+                }
             }
 
             // The transport is told on this client's own thread, before that thread next puts anything on the wire.

@@ -146,6 +146,52 @@ public sealed class LiveRoomTests : IDisposable
     }
 
     [Fact]
+    public void What_members_on_all_threads_send_at_once_arrives_whole_and_in_order()
+    {
+        // The room's own traffic is sent on each sender's thread, under the room's lock, and the answers to what a
+        // client asks the lobby on the client's own: what several threads send one client at once must not be mixed
+        // piece by piece.
+        const int Members = 12;
+        const int Events = 60;
+        var host = Connect("host").Says(new Request.CreateRoom("Busy", Members, true, true, [], [], [], []));
+        Until(() => host.Heard<Notice.Joined>().Count == 1);
+        var members = new[] { host }
+            .Concat(Enumerable.Range(1, Members - 1).Select(i => Join($"m{i}", "Busy")))
+            .ToList();
+
+        for (var i = 0; i < Events; i++)
+        {
+            foreach (var member in members)
+            {
+                member.Says(new Request.Event(Recipient.Others, 1, Numbered(i, padding: i % 2 == 0 ? 2500 : 8)));
+                if (i % 3 == 0)
+                    member.Says(new Request.FindFriends(["host", "m1"]));
+                if (i % 6 == 0)
+                    member.Says(new Request.AddToProperty(0, "added", 1));
+            }
+        }
+        Until(
+            () =>
+                members.All(member =>
+                    member.Heard<Notice.Event>().Count == Events * (Members - 1)
+                    && member.Heard<Notice.Friends>().Count == Events / 3
+                    && member.Latest("added").AsInt() == Events / 6 * Members
+                ),
+            TimeSpan.FromSeconds(60)
+        );
+
+        foreach (var member in members)
+        {
+            Assert.Null(member.Ended);
+            var bySender = member
+                .Heard<Notice.Event>()
+                .GroupBy(raised => raised.Sender, raised => Number(raised.Content));
+            Assert.Equal(Members - 1, bySender.Count());
+            Assert.All(bySender, heard => Assert.Equal(Enumerable.Range(0, Events), heard));
+        }
+    }
+
+    [Fact]
     public void A_hundred_thousand_stray_datagrams_leave_a_room_served()
     {
         var host = Connect("host").Says(new Request.CreateRoom("Den", 8, true, true, [], [], [], []));

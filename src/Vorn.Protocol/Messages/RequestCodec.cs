@@ -37,6 +37,7 @@ public static class RequestCodec
     /// <summary>The bytes are valid until the writer is used again.</summary>
     public static ReadOnlySpan<byte> Encode(this WireWriter writer, Request request) => Write(writer, request).Written;
 
+    /// <remarks>The data of a <see cref="Request.State"/> is a slice of the message, valid as long as the message.</remarks>
     /// <exception cref="ProtocolException">The message is malformed or breaks a limit.</exception>
     public static Request Decode(ReadOnlyMemory<byte> message) => WireReader.Decode(message, Read);
 
@@ -129,7 +130,8 @@ public static class RequestCodec
             Kind.ForgetCalls => new Request.ForgetCalls(),
             Kind.Spawn => new Request.Spawn(r.Int(), r.Bool(), r.Name(), r.Value(Limits.SpawnBytes)),
             Kind.Despawn => new Request.Despawn(r.Int()),
-            Kind.State => new Request.State(r.Int(), r.Bytes(Limits.StateBytes)),
+            // A state is passed on at once and never kept, so it need not be copied out of the message.
+            Kind.State => new Request.State(r.Int(), r.Borrowed(Limits.StateBytes)),
             Kind.Subscribe => new Request.Subscribe(r.Names(), r.Int()),
             Kind.Unsubscribe => new Request.Unsubscribe(r.Names()),
             Kind.Publish => new Request.Publish(r.Name(), r.Value(Limits.ChatBytes)),

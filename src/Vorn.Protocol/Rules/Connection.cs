@@ -3,11 +3,14 @@ namespace Vorn.Protocol;
 /// <summary>What the hub knows of one connected client.</summary>
 public sealed class Connection
 {
-    private readonly WireWriter writer;
+    // Each thread encodes into a buffer of its own, since rooms are served on several at once.
+    [ThreadStatic]
+    private static WireWriter? writer;
 
-    internal Connection(IPeer peer, WireWriter writer, HubOptions options, double now)
+    private volatile bool isOpen = true;
+
+    internal Connection(IPeer peer, HubOptions options, double now)
     {
-        this.writer = writer;
         Peer = peer;
         OpenedAt = now;
         Messages = new(options.MessagesPerSecond);
@@ -17,6 +20,14 @@ public sealed class Connection
     public IPeer Peer { get; }
 
     internal double OpenedAt { get; }
+
+    /// <summary>Until the hub forgets it. Read without the hub's gate, to drop late messages early.</summary>
+    internal bool IsOpen
+    {
+        get => isOpen;
+        set => isOpen = value;
+    }
+
     internal Allowance Messages { get; }
     internal Allowance Bytes { get; }
 
@@ -31,7 +42,9 @@ public sealed class Connection
     internal WireTable Properties { get; set; } = [];
     internal Member? Member { get; set; }
 
-    internal void Send(Notice notice) => Peer.Send(writer.Encode(notice), notice.IsReliable);
+    private static WireWriter Writer => writer ??= new();
+
+    internal void Send(Notice notice) => Peer.Send(Writer.Encode(notice), notice.IsReliable);
 
     /// <summary>Encodes once for any number of listeners.</summary>
     internal static void Broadcast(IEnumerable<Connection> listeners, Notice notice, Connection? except = null)
@@ -42,7 +55,7 @@ public sealed class Connection
             if (listener == except)
                 continue;
             if (message.IsEmpty)
-                message = listener.writer.Encode(notice);
+                message = Writer.Encode(notice);
             listener.Peer.Send(message, notice.IsReliable);
         }
     }

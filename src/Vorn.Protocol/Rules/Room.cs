@@ -1,6 +1,10 @@
 namespace Vorn.Protocol;
 
 /// <summary>One room: its members in order of arrival, of whom the first is master, and what they share.</summary>
+/// <remarks>
+/// Its members and what the lobby lists of it change only under the hub's gate and its own lock together; its objects,
+/// and what its members send each other, under its own lock.
+/// </remarks>
 internal sealed class Room
 {
     // The room's clock starts above zero, so that a game can use zero for "no time yet".
@@ -11,6 +15,7 @@ internal sealed class Room
     private readonly double epoch;
     private readonly int capacity;
     private readonly string[] listedKeys;
+    private readonly Lock sync = new();
     private readonly List<Connection> clients = [];
     private readonly RoomObjects objects = new();
     private WireTable properties = [];
@@ -35,7 +40,14 @@ internal sealed class Room
     public bool IsVisible { get; private set; }
     public bool IsPrivate => Key.Length > 0;
     public int PlayerCount => clients.Count;
-    public bool HasSeat => clients.Count < capacity && objects.HasFreeBlock;
+    public bool HasSeat
+    {
+        get
+        {
+            lock (sync)
+                return clients.Count < capacity && objects.HasFreeBlock;
+        }
+    }
     public RoomSummary Listing => new(Name, clients.Count, capacity, IsOpen, IsVisible, IsPrivate, false, listed);
 
     private Connection Master => clients[0];
@@ -60,6 +72,54 @@ internal sealed class Room
 
     public void Add(Connection client)
     {
+        lock (sync)
+            Seat(client);
+        TouchListing();
+    }
+
+    public void Remove(Connection client, Member member)
+    {
+        lock (sync)
+            Unseat(client, member);
+        TouchListing();
+    }
+
+    /// <summary>
+    /// Acts on what a member sends the others, under this room's lock alone. False when the request is not of that
+    /// kind or the sender is no longer a member, for the hub to decide under its gate.
+    /// </summary>
+    public bool TryHandleAlone(Connection sender, Member member, Request request)
+    {
+        if (
+            request
+            is not (
+                Request.State
+                or Request.Event
+                or Request.Call
+                or Request.ForgetCalls
+                or Request.Spawn
+                or Request.Despawn
+            )
+        )
+            return false;
+        lock (sync)
+        {
+            if (sender.Member != member)
+                return false;
+            Act(sender, member, request);
+            return true;
+        }
+    }
+
+    /// <summary>Acts on a member's request, under the hub's gate.</summary>
+    public void Handle(Connection sender, Member member, Request request)
+    {
+        lock (sync)
+            Act(sender, member, request);
+    }
+
+    private void Seat(Connection client)
+    {
         var member = client.Member = new Member(this, ++lastActor, objects.LendBlock());
         Connection.Broadcast(clients, new Notice.MemberJoined(Describe(client)));
         clients.Add(client);
@@ -78,21 +138,19 @@ internal sealed class Room
         );
         foreach (var notice in objects.Replay())
             client.Send(notice);
-        TouchListing();
     }
 
-    public void Remove(Connection client, Member member)
+    private void Unseat(Connection client, Member member)
     {
         client.Member = null;
         clients.Remove(client);
         objects.Purge(member);
         if (clients.Count > 0)
             Connection.Broadcast(clients, new Notice.MemberLeft(member.Actor, ActorOf(Master)));
-        TouchListing();
     }
 
     // What a sender has no right to is ignored rather than punished: an object may die while its messages travel.
-    public void Handle(Connection sender, Member member, Request request)
+    private void Act(Connection sender, Member member, Request request)
     {
         bool isMaster = sender == Master;
         switch (request)

@@ -45,6 +45,14 @@ internal ref struct WireReader(ReadOnlyMemory<byte> message)
             ? bytes.ToArray()
             : throw new ProtocolException("a block is missing or too large");
 
+    /// <summary>A block that the caller uses only while the message lasts: no copy is made of it.</summary>
+    public ReadOnlyMemory<byte> Borrowed(int most) =>
+        reader.ReadBytes() is { Length: var length } bytes && length <= most
+            ? bytes.IsSingleSegment
+                ? bytes.First
+                : bytes.ToArray()
+            : throw new ProtocolException("a block is missing or too large");
+
     public WireValue Value(int mostBytes)
     {
         var start = reader.Position;

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Net;
+using System.Net.Sockets;
+using System.Reflection;
 using LiteNetLib;
 using LiteNetLib.Utils;
 using Vorn.Protocol;
@@ -7,14 +9,31 @@ using Vorn.Protocol;
 namespace Vorn.Tools;
 
 /// <summary>The clients of some rooms, each with a socket of its own, all served by the calling thread.</summary>
+/// <remarks>
+/// It runs on the same computer as the relay and competes with it for the processors, so it does little for a client
+/// with nothing to do: the kernel names the sockets with something to read, and a client's transport is otherwise let
+/// be until it sends, or for a few milliseconds at most.
+/// </remarks>
 internal sealed class Crowd : IDisposable
 {
     private const double StreamSeconds = 0.1;
     private const int StatesToAnEvent = 10;
     private const int StateBytes = 64;
+    private const double MostIdleSeconds = 0.005;
+
+    // As a player would wait before trying a room again, rather than asking as fast as the answers come.
+    private const double RejoinSeconds = 0.2;
+
+    // The transport does not show its socket; without it every client is polled every round.
+    private static readonly FieldInfo? SocketField = typeof(LiteNetManager).GetField(
+        "_udpSocketv4",
+        BindingFlags.Instance | BindingFlags.NonPublic
+    );
 
     private readonly WireWriter writer = new();
     private readonly List<Client> clients = [];
+    private readonly List<Client> watched = [];
+    private readonly Readiness? readiness;
     private readonly byte[] state = new byte[StateBytes];
     private bool isMeasuring;
 
@@ -31,6 +50,9 @@ internal sealed class Crowd : IDisposable
                         SourceOf(room * RelayBench.RoomSize + seat)
                     )
                 );
+        watched.AddRange(clients.Where(client => client.Socket is not null));
+        if (watched.Count == clients.Count)
+            readiness = new([.. watched.Select(client => client.Socket!)]);
     }
 
     /// <summary>Milliseconds from one client's send to another's receipt, for each state that arrived while measuring.</summary>
@@ -65,15 +87,28 @@ internal sealed class Crowd : IDisposable
 
     public void Idle(double seconds) => Serve(seconds, streaming: false);
 
-    public void Dispose() => clients.ForEach(client => client.Stop());
+    public void Dispose()
+    {
+        readiness?.Dispose();
+        clients.ForEach(client => client.Stop());
+    }
 
     private void Serve(double seconds, bool streaming)
     {
         for (var end = Now + seconds; Now < end; Thread.Sleep(1))
         {
+            FindReadable();
             foreach (var client in clients)
                 client.Serve(streaming);
         }
+    }
+
+    private void FindReadable()
+    {
+        if (readiness is null)
+            clients.ForEach(client => client.HasMail = true);
+        else
+            readiness.Find(place => watched[place].HasMail = true);
     }
 
     private sealed class Client
@@ -84,6 +119,7 @@ internal sealed class Crowd : IDisposable
         private readonly NetPeer relay;
         private readonly Framing framing = new(Limits.NoticeBytes);
         private double lastServed = Now;
+        private double? rejoinAt;
         private int view;
         private int sent;
 
@@ -111,8 +147,10 @@ internal sealed class Crowd : IDisposable
                 AutoRecycle = true,
                 IPv6Enabled = false,
                 MaxConnectAttempts = 100,
+                UseNativeSockets = true,
             };
             manager.StartInManualMode(source, IPAddress.IPv6Loopback, 0);
+            Socket = SocketField?.GetValue(manager) as Socket;
             var token = new NetDataWriter();
             token.Put(ConnectToken.New());
             relay = manager.Connect(new IPEndPoint(IPAddress.Loopback, port), token);
@@ -120,16 +158,34 @@ internal sealed class Crowd : IDisposable
 
         public double NextSend { get; set; }
 
+        public Socket? Socket { get; }
+
+        /// <summary>Whether its socket has something to read this round.</summary>
+        public bool HasMail { get; set; }
+
         public bool IsSeated => view != 0 && relay.ConnectionState == ConnectionState.Connected;
 
         public void Stop() => manager.Stop();
 
+        // What it heard may want an answer, and what it sends goes out at once; a seated client with neither is
+        // updated only now and then, for the transport's own timers and resends.
         public void Serve(bool streaming)
         {
-            manager.PollEvents();
+            bool heard = HasMail || !IsSeated;
+            HasMail = false;
+            if (heard)
+                manager.PollEvents();
             var now = Now;
-            if (streaming && IsSeated && now >= NextSend)
+            if (rejoinAt <= now)
+            {
+                rejoinAt = null;
+                Send(new Request.JoinRoom(room));
+            }
+            bool sends = streaming && IsSeated && now >= NextSend;
+            if (sends)
                 SendState(now);
+            if (!heard && !sends && now - lastServed < MostIdleSeconds)
+                return;
             manager.ManualUpdate((float)(now - lastServed) * 1000);
             lastServed = now;
         }
@@ -162,7 +218,7 @@ internal sealed class Crowd : IDisposable
 
                 // The host may not have made the room yet.
                 case Notice.JoinRefused:
-                    Send(new Request.JoinRoom(room));
+                    rejoinAt = Now + RejoinSeconds;
                     break;
             }
         }

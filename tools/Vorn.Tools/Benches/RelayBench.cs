@@ -18,6 +18,7 @@ internal static class RelayBench
     private const double MostForwardingMs = 10;
     private const double MostMegabytes = 300;
     private const double StreamStep = 0.05;
+    private const int ClientsPerThread = 512;
 
     public static Command Create()
     {
@@ -34,8 +35,8 @@ internal static class RelayBench
         };
         var relayThreads = new Option<int>("--relay-threads")
         {
-            Description = "Threads that serve clients in the relay.",
-            DefaultValueFactory = _ => RelayServer.DefaultThreads,
+            Description =
+                "Threads that serve clients in the relay; by default one for every 512 clients, at least the relay's own default and at most half the cores.",
         };
         var command = new Command("relay", "Rooms of 16 that stream ten times a second.")
         {
@@ -56,7 +57,7 @@ internal static class RelayBench
                     count / RoomSize,
                     line.GetValue(seconds),
                     line.GetValue(threads),
-                    line.GetValue(relayThreads)
+                    line.GetValue(relayThreads) is > 0 and var given ? given : ThreadsFor(count)
                 );
                 (held, failed) = holds ? (count, 0) : (held, count);
                 if (step <= 0)
@@ -67,6 +68,10 @@ internal static class RelayBench
         });
         return command;
     }
+
+    // A thread of the relay forwards for about this many clients before its rounds grow long.
+    private static int ThreadsFor(int clients) =>
+        Math.Clamp(clients / ClientsPerThread, RelayServer.DefaultThreads, Math.Max(1, Environment.ProcessorCount / 2));
 
     private static bool Run(int rooms, double seconds, int threads, int relayThreads)
     {
@@ -111,18 +116,21 @@ internal static class RelayBench
 
             var (seated, lost) = (crowds.Sum(crowd => crowd.Seated), crowds.Sum(crowd => crowd.ReliableOwed));
             double forwarding = Figures.P99([.. crowds.SelectMany(crowd => crowd.Latencies)]);
+            long states = crowds.Sum(crowd => (long)crowd.Latencies.Count);
             double peakMb = Figures.PeakMb(relay.Process);
             Figures.Print(
                 new
                 {
                     clients = seated,
-                    statesPerSecond = (int)(crowds.Sum(crowd => crowd.Latencies.Count) / seconds),
+                    statesPerSecond = (int)(states / seconds),
                     forwardingMsP99 = forwarding,
                     relayBoundMsP99 = report.P99,
                     relayBoundMsMax = report.Longest,
                     lost,
                     relayThreads,
                     relayCores = Math.Round((cpuAfter - cpuBefore) / span, 2),
+                    // What the relay spends on each state that reaches a client, which the load bears on less.
+                    relayMicrosecondsPerState = Math.Round((cpuAfter - cpuBefore) * 1e6 / Math.Max(1, states), 2),
                     clientCores = Math.Round((ownAfter - ownBefore) / span, 2),
                     relayGcPauseMs = report.GcPauseMs,
                     peakMb,
