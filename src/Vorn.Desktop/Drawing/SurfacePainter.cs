@@ -5,8 +5,13 @@ internal sealed unsafe class SurfacePainter(TextureCache textures) : IDisposable
 {
     private readonly ShaderFamily shaders = new("surface.vert", "surface.frag");
     private bool isFlipped;
+    private bool hasLamps;
 
-    public void Begin(View view) => isFlipped = view.IsFlipped;
+    /// <param name="hasLamps">
+    /// Whether lights that are not baked shine in the view. Without them the shaders leave out their loop, which a
+    /// software renderer runs once on every pixel even when it counts no lights.
+    /// </param>
+    public void Begin(View view, bool hasLamps) => (isFlipped, this.hasLamps) = (view.IsFlipped, hasLamps);
 
     /// <summary>For the still world, whose vertices are in world space and whose light is in the lightmap.</summary>
     public void UseBaked(Material material)
@@ -62,6 +67,8 @@ internal sealed unsafe class SurfacePainter(TextureCache textures) : IDisposable
         var quality = QualityProfile.Current;
         features |= BlendFeatures(material.Blend) | BindMaps(material, quality);
         features |= material.IsLit ? LightFeatures(material, quality) : ShaderFeatures.Unlit;
+        if (material.IsLit && hasLamps)
+            features |= ShaderFeatures.Lamps;
 
         var program = shaders.Use(features);
         program.Set(Uniform.Tint, material.BaseColor.Rgba);

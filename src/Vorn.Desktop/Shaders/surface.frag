@@ -123,7 +123,11 @@ vec3 lighten(vec3 albedo, vec3 place, vec3 toEye) {
     float reach = sunReach(LightAbove.w);
 #endif
     vec3 sun = sunColor.rgb * (reach * max(dot(normal, toSun.xyz), 0.0));
+#ifdef LAMPS
     vec3 lit = albedo * (ambient + sun + pointLight(place, normal));
+#else
+    vec3 lit = albedo * (ambient + sun);
+#endif
 #ifdef GLOSSY
     lit = shine(lit, albedo, normal, toEye, ambient, sun);
 #endif
