@@ -27,4 +27,5 @@ internal enum ShaderFeatures
     Skinned = 1 << 19,
     Rim = 1 << 20,
     Lamps = 1 << 21,
+    SunBehind = 1 << 22,
 }
