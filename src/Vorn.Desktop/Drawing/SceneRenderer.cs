@@ -147,7 +147,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         viewBlock.Upload(view, size, lighting, daylight, gain, shadows);
         shadows.Bind();
-        painter.Begin(view);
+        painter.Begin(view, viewBlock.LampCount > 0);
         moverPass.Choose(view, camera);
 
         if (solid)

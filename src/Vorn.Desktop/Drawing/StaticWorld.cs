@@ -17,9 +17,13 @@ internal sealed unsafe class StaticWorld : IDisposable
     private readonly List<(Material Material, int First, int Count, Bounds Bounds)> casterClusters = [];
     private readonly ShaderFamily depthOnly = new("caster.vert", "caster.frag");
     private readonly GpuTexture lightmap = new(1, 1);
-    private readonly List<(Material Material, int First, int Count)> draws = [];
+    private readonly List<(Material Material, int First, int Count, bool FacesSun)> draws = [];
     private readonly List<(float Distance, int Cluster)> inView = [];
     private readonly List<int> indices = [];
+    private readonly List<int> turnedAway = [];
+
+    // For each batch and cluster, how many of its indices, from the first, belong to triangles that may face the sun.
+    private int[][] sunward = [];
 
     // Which clusters of which batches the index buffer holds, in the order of the batches and clusters. While a view
     // sees the same ones, the buffer and its draws stand.
@@ -53,7 +57,7 @@ internal sealed unsafe class StaticWorld : IDisposable
         if (BakedWorld.OfLiveScenes(lighting, daylight) is not { } baked)
             return;
 
-        Take(baked);
+        Take(baked, daylight.ToSun);
         // The bake leaves a hundred megabytes behind. Better to collect them while loading than in a fight.
         CollectAll();
         var triangles = baked.Batches.Sum(batch => batch.Clusters.Sum(cluster => cluster.Indices.Length / 3));
@@ -68,9 +72,10 @@ internal sealed unsafe class StaticWorld : IDisposable
     /// holds them through the collection that follows.
     /// </summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private void Take(BakedWorld baked)
+    private void Take(BakedWorld baked, Vector3 toSun)
     {
         Baked = baked;
+        FaceTheSun(baked, toSun);
         mesh.SetVertices(baked.Vertices);
         KeepCasters(baked);
         lightmap.Upload(Lightmap.Width, baked.Lightmap.Height, MemoryMarshal.AsBytes(baked.Lightmap.Pixels.AsSpan()));
@@ -111,7 +116,7 @@ internal sealed unsafe class StaticWorld : IDisposable
                 var end = start;
                 while (end < seen.Count && seen[end].Batch == batch)
                     end++;
-                Queue(batches[batch], view, start, end);
+                Queue(batches[batch], sunward[batch], view, start, end);
                 start = end;
             }
             Upload();
@@ -121,9 +126,9 @@ internal sealed unsafe class StaticWorld : IDisposable
         }
         LayDepth(view);
         lightmap.Bind(TextureSlot.Lightmap);
-        foreach (var (material, first, count) in draws)
+        foreach (var (material, first, count, facesSun) in draws)
         {
-            painter.UseBaked(material);
+            painter.UseBaked(material, facesSun);
             mesh.Draw(first, count);
         }
     }
@@ -182,7 +187,7 @@ internal sealed unsafe class StaticWorld : IDisposable
         Gl.PolygonOffset(1, 2);
         Gl.Enable(Gl.CullFace);
         Gl.FrontFace(view.IsFlipped ? Gl.CounterClockwise : Gl.Clockwise);
-        foreach (var (material, first, count) in draws)
+        foreach (var (material, first, count, _) in draws)
         {
             if (material.Blend == BlendMode.Opaque)
                 mesh.Draw(first, count);
@@ -258,16 +263,70 @@ internal sealed unsafe class StaticWorld : IDisposable
         }
     }
 
-    /// <summary>Adds the clusters of one batch that were found, nearest first.</summary>
-    private void Queue(StaticBatch batch, View view, int start, int end)
+    /// <summary>
+    /// Adds the clusters of one batch that were found, nearest first: in one draw the triangles that may face the sun,
+    /// and in another those that face away from it.
+    /// </summary>
+    private void Queue(StaticBatch batch, int[] sunwardCounts, View view, int start, int end)
     {
         inView.Clear();
         for (var i = start; i < end; i++)
             inView.Add((view.DistanceTo(batch.Clusters[seen[i].Cluster].Bounds), seen[i].Cluster));
         inView.Sort();
-        var first = indices.Count;
-        foreach (var (_, cluster) in inView)
-            indices.AddRange(batch.Clusters[cluster].Indices.AsSpan());
-        draws.Add((batch.Key.Material, first, indices.Count - first));
+        foreach (var facesSun in (ReadOnlySpan<bool>)[true, false])
+        {
+            var first = indices.Count;
+            foreach (var (_, cluster) in inView)
+            {
+                var all = batch.Clusters[cluster].Indices.AsSpan();
+                indices.AddRange(facesSun ? all[..sunwardCounts[cluster]] : all[sunwardCounts[cluster]..]);
+            }
+            if (indices.Count > first)
+                draws.Add((batch.Key.Material, first, indices.Count - first, facesSun));
+        }
+    }
+
+    /// <summary>
+    /// Puts the triangles of each cluster that face away from the sun after the others, keeping the order of each kind.
+    /// The sun lights no part of them whatever the shadows, so they are drawn without looking the shadows up. A
+    /// triangle counts only when every corner turns clearly away, so that no normal between them can face the sun.
+    /// </summary>
+    private void FaceTheSun(BakedWorld baked, Vector3 toSun)
+    {
+        // Beyond what packing the normals into bytes and reading them back can move a product with the sun's direction.
+        const float Margin = 0.02f;
+        var vertices = baked.Vertices;
+        sunward = new int[baked.Batches.Length][];
+        for (var b = 0; b < baked.Batches.Length; b++)
+        {
+            var clusters = baked.Batches[b].Clusters;
+            sunward[b] = new int[clusters.Length];
+            for (var c = 0; c < clusters.Length; c++)
+            {
+                var all = clusters[c].Indices;
+                var kept = 0;
+                turnedAway.Clear();
+                for (var i = 0; i < all.Length; i += 3)
+                {
+                    var (x, y, z) = (all[i], all[i + 1], all[i + 2]);
+                    if (Facing(x) < -Margin && Facing(y) < -Margin && Facing(z) < -Margin)
+                    {
+                        turnedAway.AddRange(x, y, z);
+                        continue;
+                    }
+                    (all[kept], all[kept + 1], all[kept + 2]) = (x, y, z);
+                    kept += 3;
+                }
+                CollectionsMarshal.AsSpan(turnedAway).CopyTo(all.AsSpan(kept));
+                sunward[b][c] = kept;
+            }
+        }
+
+        float Facing(int vertex)
+        {
+            var packed = vertices[vertex].Normal;
+            var normal = new Vector3((sbyte)packed, (sbyte)(packed >> 8), (sbyte)(packed >> 16)) / 127;
+            return Vector3.Dot(normal, toSun);
+        }
     }
 }

@@ -5,13 +5,19 @@ internal sealed unsafe class SurfacePainter(TextureCache textures) : IDisposable
 {
     private readonly ShaderFamily shaders = new("surface.vert", "surface.frag");
     private bool isFlipped;
+    private bool hasLamps;
 
-    public void Begin(View view) => isFlipped = view.IsFlipped;
+    /// <param name="hasLamps">
+    /// Whether lights that are not baked shine in the view. Without them the shaders leave out their loop, which a
+    /// software renderer runs once on every pixel even when it counts no lights.
+    /// </param>
+    public void Begin(View view, bool hasLamps) => (isFlipped, this.hasLamps) = (view.IsFlipped, hasLamps);
 
     /// <summary>For the still world, whose vertices are in world space and whose light is in the lightmap.</summary>
-    public void UseBaked(Material material)
+    /// <param name="facesSun">False for faces that the sun cannot light, which need no shadows.</param>
+    public void UseBaked(Material material, bool facesSun)
     {
-        Apply(material, ShaderFeatures.Baked);
+        Apply(material, ShaderFeatures.Baked | (facesSun ? 0 : ShaderFeatures.SunBehind));
         SetFaces(bothSides: false, isMirrored: false);
     }
 
@@ -61,7 +67,9 @@ internal sealed unsafe class SurfacePainter(TextureCache textures) : IDisposable
     {
         var quality = QualityProfile.Current;
         features |= BlendFeatures(material.Blend) | BindMaps(material, quality);
-        features |= material.IsLit ? LightFeatures(material, quality) : ShaderFeatures.Unlit;
+        features |= material.IsLit ? LightFeatures(material, quality, features) : ShaderFeatures.Unlit;
+        if (material.IsLit && hasLamps)
+            features |= ShaderFeatures.Lamps;
 
         var program = shaders.Use(features);
         program.Set(Uniform.Tint, material.BaseColor.Rgba);
@@ -115,9 +123,13 @@ internal sealed unsafe class SurfacePainter(TextureCache textures) : IDisposable
             _ => ShaderFeatures.FadesInHaze,
         };
 
-    private static ShaderFeatures LightFeatures(Material material, QualityProfile quality) =>
-        (quality.ShadowMapSize > 0 ? ShaderFeatures.Shadowed : 0)
-        | (quality.SoftShadows ? ShaderFeatures.SoftShadows : 0)
+    private static ShaderFeatures LightFeatures(Material material, QualityProfile quality, ShaderFeatures features) =>
+        (
+            (features & ShaderFeatures.SunBehind) != 0
+                ? 0
+                : (quality.ShadowMapSize > 0 ? ShaderFeatures.Shadowed : 0)
+                    | (quality.SoftShadows ? ShaderFeatures.SoftShadows : 0)
+        )
         | (material.IsWater ? ShaderFeatures.Water | ShaderFeatures.Glossy : 0)
         | (quality.RichSurfaces && material.Gloss > 0 ? ShaderFeatures.Glossy : 0)
         | (material.Rim.A > 0 ? ShaderFeatures.Rim : 0);

@@ -13,6 +13,9 @@ internal sealed unsafe class ViewBlock : IDisposable
     private readonly uint buffer = Gl.Make(Gl.GenBuffers);
     private readonly List<(float Rank, int Light)> lights = [];
 
+    /// <summary>The lights that are not baked and shine on what the last view uploaded shows.</summary>
+    public int LampCount { get; private set; }
+
     public void Upload(
         View view,
         Vector2 size,
@@ -34,7 +37,7 @@ internal sealed unsafe class ViewBlock : IDisposable
             Zenith = new(Daylight.Linear(lighting.SkyColor) * 1.1f, lighting.CloudCover),
             Horizon = new(horizon, 0),
             Haze = new(horizon, HazeDepth / lighting.HazeDistance),
-            Viewport = new(Vector2.One / size, ChooseLights(view), 1f / Math.Max(shadows.Size, 1)),
+            Viewport = new(Vector2.One / size, LampCount = ChooseLights(view), 1f / Math.Max(shadows.Size, 1)),
         };
         for (var i = 0; i < fields.Viewport.Z; i++)
         {

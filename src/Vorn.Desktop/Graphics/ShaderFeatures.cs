@@ -26,4 +26,6 @@ internal enum ShaderFeatures
     Bloom = 1 << 18,
     Skinned = 1 << 19,
     Rim = 1 << 20,
+    Lamps = 1 << 21,
+    SunBehind = 1 << 22,
 }

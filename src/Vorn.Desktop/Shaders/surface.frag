@@ -122,8 +122,16 @@ vec3 lighten(vec3 albedo, vec3 place, vec3 toEye) {
     ambient *= 0.8 + 0.45 * max(dot(normal, toEye), 0.0);
     float reach = sunReach(LightAbove.w);
 #endif
+#ifdef SUN_BEHIND
+    vec3 sun = vec3(0.0);
+#else
     vec3 sun = sunColor.rgb * (reach * max(dot(normal, toSun.xyz), 0.0));
+#endif
+#ifdef LAMPS
     vec3 lit = albedo * (ambient + sun + pointLight(place, normal));
+#else
+    vec3 lit = albedo * (ambient + sun);
+#endif
 #ifdef GLOSSY
     lit = shine(lit, albedo, normal, toEye, ambient, sun);
 #endif
