@@ -23,6 +23,8 @@ internal static class BakedAhead
             foreach (var renderer in renderers)
                 _ = renderer.Transform.ToWorld;
 
+            // What building the scene left behind goes first, so that the bake's own garbage does not stand beside it.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             ahead = Task.Run(() =>
             {
                 MeshRenderer.MakeAll(renderers);
