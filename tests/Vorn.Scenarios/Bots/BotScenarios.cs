@@ -249,15 +249,7 @@ public sealed class BotScenarios
         Living.ForEach(bot => bot.Enabled = false);
         var victim = Living.First(bot => bot.AITeam == Team.Team2);
         var killer = Living.First(bot => bot != victim && bot.AITeam == Team.Team2);
-        victim.AIHealth.DoDamage(
-            new DamageData
-            {
-                Damage = 200,
-                Cause = DamageCause.Bot,
-                VornActor = killer.BotVornActor,
-                ActorViewID = killer.References.NetworkView.ViewId,
-            }
-        );
+        victim.Take(200, killer);
         match.Run(0.5f);
 
         Assert.True(victim.IsDeath);
@@ -344,15 +336,6 @@ public sealed class BotScenarios
     // From an enemy bot, so that no player is credited.
     private static void Hurt(kv_AIShooterAgent bot, int damage)
     {
-        var enemy = Scenes.FindAll<kv_AIShooterAgent>().First(other => other.AITeam != bot.AITeam);
-        bot.AIHealth.DoDamage(
-            new DamageData
-            {
-                Damage = damage,
-                Cause = DamageCause.Bot,
-                VornActor = enemy.BotVornActor,
-                ActorViewID = enemy.References.NetworkView.ViewId,
-            }
-        );
+        bot.Take(damage, Scenes.FindAll<kv_AIShooterAgent>().First(other => other.AITeam != bot.AITeam));
     }
 }

@@ -39,15 +39,7 @@ public class NamePlateTests
         var bots = Scenes.FindAll<kv_AIShooterAgent>();
         var mate = bots.First(bot => bot.AITeam == local.Team);
         var enemy = bots.First(bot => bot.AITeam != local.Team);
-        mate.AIHealth.DoDamage(
-            new DamageData
-            {
-                Damage = 1000,
-                Cause = DamageCause.Bot,
-                VornActor = enemy.BotVornActor,
-                ActorViewID = enemy.References.NetworkView.ViewId,
-            }
-        );
+        mate.Take(1000, enemy);
         match.Run(kv_GameData.CoreSettings.PlayerRespawnTime + 1);
 
         var back = Scenes.FindAll<kv_AIShooterAgent>().Single(bot => bot.AIName == mate.AIName && !bot.IsDeath);
