@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using Vorn.Tests;
 
 namespace Vorn.Desktop.Tests;
 
@@ -62,35 +62,13 @@ public sealed class CompilerShotTests
         var folder = Directory.CreateTempSubdirectory("vorn-shots");
         try
         {
-            var tools = Path.Combine(AppContext.BaseDirectory, "Vorn.Tools.dll");
-            var start = new ProcessStartInfo("dotnet", ["exec", tools, "shots", folder.FullName, "--only", Maps])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            };
-            start.Environment["DISPLAY"] = display.Name;
-            // Each run starts from the runtime's defaults, whatever the test's own process was given.
-            foreach (var name in start.Environment.Keys.Where(IsCompilerSetting).ToArray())
-                start.Environment.Remove(name);
-            foreach (var pair in settings.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-                start.Environment[pair.Split('=')[0]] = pair.Split('=')[1];
-
-            using var shots = Process.Start(start)!;
-            var errors = shots.StandardError.ReadToEndAsync();
-            _ = shots.StandardOutput.ReadToEndAsync();
-            using (var timer = new CancellationTokenSource(Patience))
-            {
-                try
-                {
-                    await shots.WaitForExitAsync(timer.Token);
-                }
-                catch (OperationCanceledException)
-                {
-                    shots.Kill();
-                    Assert.Fail($"The shots under '{settings}' took longer than {Patience}.");
-                }
-            }
-            Assert.True(shots.ExitCode == 0, $"The shots under '{settings}' failed: {await errors}");
+            await ToolRun.Under(
+                settings,
+                Patience,
+                "shots",
+                ["shots", folder.FullName, "--only", Maps],
+                new Dictionary<string, string> { ["DISPLAY"] = display.Name }
+            );
             return folder
                 .GetFiles("*.png")
                 .ToDictionary(file => file.Name, file => Screenshot.Load(file.FullName, whenDrawn: false)!);
@@ -100,7 +78,4 @@ public sealed class CompilerShotTests
             folder.Delete(recursive: true);
         }
     }
-
-    private static bool IsCompilerSetting(string name) =>
-        new[] { "DOTNET_Tiered", "DOTNET_TC_", "DOTNET_Enable", "DOTNET_OSR" }.Any(name.StartsWith);
 }

@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using System.Globalization;
+using Vorn.Tests;
 
 namespace Vorn.Scenarios;
 
@@ -44,35 +44,8 @@ public sealed class RecordedWalkTests
     [InlineData("DOTNET_EnableAVX512F=0")]
     public async Task The_walk_ends_where_it_was_recorded_under_each_compilation_setting(string settings)
     {
-        var tools = Path.Combine(AppContext.BaseDirectory, "Vorn.Tools.dll");
-        var start = new ProcessStartInfo("dotnet", ["exec", tools, "walk", "--passes", $"{Passes}"])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        // The child starts from the runtime's defaults, whatever the test's own process was given.
-        foreach (var name in start.Environment.Keys.Where(IsCompilerSetting).ToArray())
-            start.Environment.Remove(name);
-        foreach (var pair in settings.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            start.Environment[pair.Split('=')[0]] = pair.Split('=')[1];
-
-        using var walk = Process.Start(start)!;
-        var errors = walk.StandardError.ReadToEndAsync();
-        var output = walk.StandardOutput.ReadToEndAsync();
-        using (var timer = new CancellationTokenSource(Patience))
-        {
-            try
-            {
-                await walk.WaitForExitAsync(timer.Token);
-            }
-            catch (OperationCanceledException)
-            {
-                walk.Kill();
-                Assert.Fail($"The walk under {settings} took longer than {Patience}.");
-            }
-        }
-        Assert.True(walk.ExitCode == 0, $"The walk under {settings} failed: {await errors}");
-        var lines = (await output).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var output = await ToolRun.Under(settings, Patience, "walk", ["walk", "--passes", $"{Passes}"]);
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
         AssertAsRecorded([
             .. lines
@@ -80,9 +53,6 @@ public sealed class RecordedWalkTests
                 .Select(parts => (parts[3], new Vector3(Number(parts[0]), Number(parts[1]), Number(parts[2])))),
         ]);
     }
-
-    private static bool IsCompilerSetting(string name) =>
-        new[] { "DOTNET_Tiered", "DOTNET_TC_", "DOTNET_Enable", "DOTNET_OSR" }.Any(name.StartsWith);
 
     private static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);
 
