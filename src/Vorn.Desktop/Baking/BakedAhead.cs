@@ -24,7 +24,7 @@ internal static class BakedAhead
                 _ = renderer.Transform.ToWorld;
 
             // What building the scene left behind goes first, so that the bake's own garbage does not stand beside it.
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            BakedWorld.CollectAll();
             ahead = Task.Run(() =>
             {
                 MeshRenderer.MakeAll(renderers);

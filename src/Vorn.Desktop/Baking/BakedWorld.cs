@@ -63,6 +63,10 @@ internal sealed class BakedWorld
         }
     }
 
+    /// <summary>Collects every generation and gives the memory that it frees back to the system, as around a bake.</summary>
+    internal static void CollectAll() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
     /// <summary>What never moves in the loaded scenes; null where nothing does.</summary>
     public static BakedWorld? OfLiveScenes(SceneLighting lighting, Daylight daylight)
     {
@@ -70,8 +74,13 @@ internal sealed class BakedWorld
         if (renderers.Count == 0)
             return null;
         Lamp[] lamps = [.. Light.Live.Where(light => light.SceneObject.IsStatic).Select(Lamp.Of)];
-        return BakedAhead.Take(renderers, daylight, lamps, lighting.Area)
-            ?? new(renderers, daylight, lamps, lighting.Area);
+        if (BakedAhead.Take(renderers, daylight, lamps, lighting.Area) is { } ahead)
+            return ahead;
+
+        // What the scene's building and the world before left behind goes first, so that the bake fills its room
+        // rather than pages that were never touched. A bake made ahead had its own collection before it.
+        CollectAll();
+        return new(renderers, daylight, lamps, lighting.Area);
     }
 
     /// <summary>Where light and shadow are worked out in full.</summary>

@@ -51,15 +51,12 @@ internal sealed unsafe class StaticWorld : IDisposable
         casterClusters.Clear();
         Version++;
         var clock = Stopwatch.StartNew();
-        // What the scene's building and the world before left behind goes first, so that the bake fills its room
-        // rather than pages that were never touched.
-        CollectAll();
         if (BakedWorld.OfLiveScenes(lighting, daylight) is not { } baked)
             return;
 
         Take(baked, daylight.ToSun);
         // The bake leaves a hundred megabytes behind. Better to collect them while loading than in a fight.
-        CollectAll();
+        BakedWorld.CollectAll();
         var triangles = baked.Batches.Sum(batch => batch.Clusters.Sum(cluster => cluster.Indices.Length / 3));
         var how = baked.IsFromCache ? "with the light kept from before" : "with the light worked out anew";
         Log.Info(
@@ -81,10 +78,6 @@ internal sealed unsafe class StaticWorld : IDisposable
         lightmap.Upload(Lightmap.Width, baked.Lightmap.Height, MemoryMarshal.AsBytes(baked.Lightmap.Pixels.AsSpan()));
         baked.ForgetUploaded();
     }
-
-    /// <summary>Collects every generation and gives the memory that it frees back to the system.</summary>
-    private static void CollectAll() =>
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     public ReadOnlySpan<Facet> OccludersFor(Camera camera) =>
         Baked is not null
