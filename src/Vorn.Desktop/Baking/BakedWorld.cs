@@ -46,20 +46,32 @@ internal sealed class BakedWorld
         }
         (Batches, Vertices) = joining.Result;
 
+        // Counted first and then written into an array of that size, since a list grown to it leaves as much again
+        // behind, beside the rest of a bake made while the map loads.
         Facet[] FacetsOf(IEnumerable<StaticPiece> source, float smallest)
         {
-            var facets = new List<Facet>();
-            foreach (var piece in source)
+            var facets = new Facet[Take(null)];
+            Take(facets);
+            return facets;
+
+            int Take(Facet[]? into)
             {
-                var surface = surfaces[piece.Key.Material];
-                for (var i = 0; i < piece.Indices.Length; i += 3)
+                var count = 0;
+                foreach (var piece in source)
                 {
-                    var facet = piece.FacetOf(piece.Indices.AsSpan(i, 3), surface);
-                    if (facet.Area >= smallest && Area.Intersects(new(facet.Min, facet.Max)))
-                        facets.Add(facet);
+                    var surface = surfaces[piece.Key.Material];
+                    for (var i = 0; i < piece.Indices.Length; i += 3)
+                    {
+                        var facet = piece.FacetOf(piece.Indices.AsSpan(i, 3), surface);
+                        if (facet.Area < smallest || !Area.Intersects(new(facet.Min, facet.Max)))
+                            continue;
+                        if (into is not null)
+                            into[count] = facet;
+                        count++;
+                    }
                 }
+                return count;
             }
-            return [.. facets];
         }
     }
 
@@ -154,18 +166,13 @@ internal sealed class BakedWorld
     /// <summary>Batches that are mostly floor come last: by then much of them is hidden, and hidden pixels cost little.</summary>
     private static (StaticBatch[], Vertex[]) Join(Chart[] charts, Lightmap lightmap)
     {
-        var all = new List<Vertex>();
+        // Written once into an array of its final size: grown and copied, the vertices left three times their size
+        // behind as garbage, which stood beside the rest of a bake made while the map loads.
+        var (all, count) = (new Vertex[StaticBatch.VerticesOf(charts)], 0);
         var batches = new List<StaticBatch>();
         foreach (var group in charts.GroupBy(chart => chart.Piece.Key).OrderBy(Flatness))
-        {
-            var (batch, vertices) = StaticBatch.Build(group.Key, group, lightmap);
-            foreach (var cluster in batch.Clusters)
-            foreach (ref var index in cluster.Indices.AsSpan())
-                index += all.Count;
-            all.AddRange(vertices);
-            batches.Add(batch);
-        }
-        return ([.. batches], [.. all]);
+            batches.Add(StaticBatch.Build(group.Key, group, lightmap, all, ref count));
+        return ([.. batches], all);
 
         static float Flatness(IEnumerable<Chart> charts) =>
             charts.Sum(chart => chart.Size.X * chart.Size.Y * chart.Piece.Normals[chart.Corners[0]].Y);

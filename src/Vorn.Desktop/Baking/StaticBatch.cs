@@ -5,20 +5,24 @@ namespace Vorn.Desktop;
 /// <summary>All still triangles of one material.</summary>
 internal sealed record StaticBatch(BatchKey Key, Cluster[] Clusters)
 {
-    /// <summary>Gives the charts their vertices and sorts their triangles into clusters.</summary>
+    /// <summary>
+    /// Gives the charts their vertices, written into <paramref name="vertices"/> from <paramref name="count"/> on, and
+    /// sorts their triangles into clusters, whose indices count from the start of <paramref name="vertices"/>.
+    /// </summary>
     /// <remarks>
     /// Compiled fully at once, never again while its loop runs: runtime 10.0.12 then writes <c>bounds.Max</c> with a
     /// 16-byte store over the third corner beside it, which turned a map into stretched triangles (see
     /// <c>RuntimeFaultTests</c>).
     /// </remarks>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static (StaticBatch Batch, List<Vertex> Vertices) Build(
+    public static StaticBatch Build(
         BatchKey key,
         IEnumerable<Chart> charts,
-        Lightmap lightmap
+        Lightmap lightmap,
+        Vertex[] vertices,
+        ref int count
     )
     {
-        var vertices = new List<Vertex>();
         var groups = new Dictionary<(int SizeClass, Vector3 Cell), Group>();
         var placed = new Dictionary<int, int>();
         foreach (var chart in charts)
@@ -26,10 +30,10 @@ internal sealed record StaticBatch(BatchKey Key, Cluster[] Clusters)
             placed.Clear();
             foreach (var corner in chart.Corners)
             {
-                if (!placed.TryAdd(corner, vertices.Count))
+                if (!placed.TryAdd(corner, count))
                     continue;
                 var vertex = chart.Piece.VertexAt(corner);
-                vertices.Add(vertex with { LightUv = Packing.Uv(lightmap.UvOf(chart, vertex.Position)) });
+                vertices[count++] = vertex with { LightUv = Packing.Uv(lightmap.UvOf(chart, vertex.Position)) };
             }
 
             var detail = DetailOf(chart);
@@ -44,7 +48,20 @@ internal sealed record StaticBatch(BatchKey Key, Cluster[] Clusters)
                 (group.Bounds, group.Detail) = (group.Bounds.Including(bounds), MathF.Max(group.Detail, detail));
             }
         }
-        return (new(key, [.. groups.Values.Select(g => new Cluster([.. g.Indices], g.Bounds, g.Detail))]), vertices);
+        return new(key, [.. groups.Values.Select(g => new Cluster([.. g.Indices], g.Bounds, g.Detail))]);
+    }
+
+    /// <summary>How many vertices <see cref="Build"/> gives the charts: one for each corner that a chart names.</summary>
+    public static int VerticesOf(IEnumerable<Chart> charts)
+    {
+        var (named, count) = (new HashSet<int>(), 0);
+        foreach (var chart in charts)
+        {
+            named.Clear();
+            foreach (var corner in chart.Corners)
+                count += named.Add(corner) ? 1 : 0;
+        }
+        return count;
     }
 
     /// <summary>A strip counts for more than its width, since the eye follows a line that it would miss as a dot.</summary>
