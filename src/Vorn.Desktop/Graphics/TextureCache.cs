@@ -5,7 +5,13 @@ namespace Vorn.Desktop;
 /// <summary>Keeps the graphics card's copies of textures up to date. In all of them, v is 0 at the top.</summary>
 internal sealed class TextureCache : IDisposable
 {
-    private readonly ResourceCache<Texture, Picture> pictures = new(texture => new(texture));
+    /// <summary>Pixels from which a picture is let go soon after it was last drawn: a full screen's, not a surface's.</summary>
+    private const int LargePixels = 512 * 512;
+
+    private readonly ResourceCache<Texture, Picture> pictures = new(
+        texture => new(texture),
+        texture => texture.Width * texture.Height >= LargePixels
+    );
     private readonly ResourceCache<RenderTexture, RenderTarget> targets = new(texture =>
         RenderTarget.WithDepth(texture.Width, texture.Height)
     );
