@@ -5,6 +5,9 @@ internal static class MenuBackdrop
 {
     private const float DriftSeconds = 30;
 
+    /// <summary>Works out where everything behind the menu stands, which reads nothing but the content.</summary>
+    public static void LayOut() => _ = Map.Yard.Layout;
+
     public static void Build(Scene scene)
     {
         var map = Map.Yard;
