@@ -4,6 +4,7 @@ using Vorn.Desktop;
 
 try
 {
+    GameContent.ReadAhead();
     using var host = new DesktopHost(args);
     GameContent.Install();
     (Ads.Provider, Ads.Unit) = (new PictureAdverts(), host.Configuration["AdvertUnit"] ?? "");

@@ -123,6 +123,8 @@ internal static class ShotsCommand
     )
     {
         folder.Create();
+        // As the game starts, so that the pictures also show what is made ahead of the window.
+        GameContent.ReadAhead();
         using var host = new DesktopHost([]);
         GameContent.Install();
         if (size?.Split('x') is [var width, var height])

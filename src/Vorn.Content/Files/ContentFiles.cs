@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using YamlDotNet.Core;
 using YamlDotNet.RepresentationModel;
 
@@ -8,6 +9,9 @@ public static class ContentFiles
 {
     private static readonly string Root = Path.Combine(AppContext.BaseDirectory, "content");
 
+    // Files parsed on other threads before anyone asked for them, each taken once by the first read of it.
+    private static readonly ConcurrentDictionary<string, Task<YamlStream?>> Parsed = [];
+
     /// <summary>The YAML files of a folder in order of name, as paths for <see cref="Read{T}"/>.</summary>
     public static IReadOnlyList<string> List(string folder) =>
         [
@@ -17,13 +21,29 @@ public static class ContentFiles
                 .Order(StringComparer.Ordinal),
         ];
 
+    /// <summary>
+    /// Starts parsing every file on other threads, so that the reads that follow only bind what was parsed. A file
+    /// that fails to parse is parsed again when it is read, which reports the fault.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        foreach (var file in Directory.EnumerateFiles(Root, "*.yaml", SearchOption.AllDirectories))
+        {
+            var path = Path.GetRelativePath(Root, file).Replace(Path.DirectorySeparatorChar, '/');
+            Parsed.TryAdd(path, Task.Run(() => TryLoad(File.ReadAllText(file))));
+        }
+    }
+
     /// <exception cref="ContentException">The file is missing or broken.</exception>
     public static T Read<T>(string path)
     {
+        var name = $"content/{path}";
+        if (Parsed.TryRemove(path, out var ahead) && ahead.Result is { } parsed)
+            return Bind<T>(parsed, name);
         var file = Path.Combine(Root, path);
         return File.Exists(file)
-            ? Parse<T>(File.ReadAllText(file), $"content/{path}")
-            : throw new ContentException($"content/{path}", 1, "", "the file is missing");
+            ? Parse<T>(File.ReadAllText(file), name)
+            : throw new ContentException(name, 1, "", "the file is missing");
     }
 
     /// <param name="file">What messages call the text.</param>
@@ -40,9 +60,25 @@ public static class ContentFiles
             var line = (error as YamlException)?.Start.Line ?? parser.Current?.Start.Line ?? 1;
             throw new ContentException(file, line, "", $"this is not valid YAML: {error.Message}");
         }
+        return Bind<T>(stream, file);
+    }
 
-        return stream.Documents is [var document]
+    private static YamlStream? TryLoad(string yaml)
+    {
+        try
+        {
+            var stream = new YamlStream();
+            stream.Load(new Parser(new StringReader(yaml)));
+            return stream;
+        }
+        catch (Exception error) when (error is YamlException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    private static T Bind<T>(YamlStream stream, string file) =>
+        stream.Documents is [var document]
             ? (T)new YamlBinder(file).Bind(document.RootNode, typeof(T), "")
             : throw new ContentException(file, 1, "", "expected one YAML document");
-    }
 }

@@ -5,6 +5,16 @@ internal static class MenuBackdrop
 {
     private const float DriftSeconds = 30;
 
+    /// <summary>
+    /// Works out where everything behind the menu stands, which reads nothing but the content, and starts painting the
+    /// patterns of its surfaces, which the first picture would otherwise paint.
+    /// </summary>
+    public static void LayOut()
+    {
+        foreach (var surface in Map.Yard.Layout.Surfaces)
+            surface.Material.BaseMap?.PaintAhead();
+    }
+
     public static void Build(Scene scene)
     {
         var map = Map.Yard;

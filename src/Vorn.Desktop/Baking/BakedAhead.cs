@@ -31,6 +31,8 @@ internal static class BakedAhead
                 MeshRenderer[] taken = [.. renderers.Where(StaticPiece.Takes)];
                 var meshes = taken.Select(renderer => (renderer.Mesh, renderer.Mesh!.Version)).ToArray();
                 var world = taken.Length == 0 ? null : new BakedWorld(taken, daylight, lamps, area);
+                // While the loading screen waits, rather than in the scene's first frame.
+                BakedWorld.CollectAll();
                 return new Ahead(taken, meshes, daylight, lamps, area, world);
             });
             load.OpenAfter(ahead);

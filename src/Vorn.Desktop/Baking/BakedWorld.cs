@@ -18,18 +18,27 @@ internal sealed class BakedWorld
 
     public BakedWorld(IEnumerable<MeshRenderer> renderers, Daylight daylight, IReadOnlyList<Lamp> lamps, Bounds? area)
     {
-        var pieces = renderers.SelectMany(StaticPiece.AllOf).ToArray();
-        var surfaces = MeanColors(pieces);
+        // Each step below that needs another's result only waits for it, and the rest run side by side; every list
+        // comes out in the order that it would have had step by step, so the bake is the same.
+        MeshRenderer[] taken = [.. renderers];
+        // Worked out here, once, so that the threads below only read where each renderer stands.
+        foreach (var renderer in taken)
+            _ = renderer.Transform.ToWorld;
+        var pieces = taken.AsParallel().AsOrdered().SelectMany(StaticPiece.AllOf).ToArray();
+        var painting = Task.Run(() => MeanColors(pieces));
         var charts = pieces.AsParallel().AsOrdered().SelectMany(Unwrapper.Cut).ToArray();
         Area = area ?? AreaAround(charts);
-        Lightmap = new(charts, Area.Min, Area.Max);
+        var packing = Task.Run(() => new Lightmap(charts, Area.Min, Area.Max));
         probes = new(Area.Min, Area.Max);
 
-        var joining = Task.Run(() => Join(charts, Lightmap));
+        var surfaces = painting.Result;
         var solid = pieces.Where(piece => piece.Key.Material.Blend == BlendMode.Opaque).ToArray();
-        var blockers = FacetsOf(solid.Where(piece => piece.Key.Shadows != ShadowCasting.Off), SmallestLightBlocker);
         var hiding = solid.Where(piece => piece.Key.Shadows != ShadowCasting.ShadowsOnly).ToArray();
-        Occluders = FacetsOf(hiding, SmallestOccluder);
+        var occluding = Task.Run(() => FacetsOf(hiding, SmallestOccluder));
+        var blockers = FacetsOf(solid.Where(piece => piece.Key.Shadows != ShadowCasting.Off), SmallestLightBlocker);
+        Lightmap = packing.Result;
+        var joining = Task.Run(() => Join(charts, Lightmap));
+        Occluders = occluding.Result;
         OccluderLayers = LayerMask.Of([.. hiding.Select(piece => piece.Key.Layer)]);
 
         var key = LightCache.KeyOf(charts, blockers, Area, daylight, lamps);

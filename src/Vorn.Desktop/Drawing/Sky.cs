@@ -13,9 +13,14 @@ internal sealed class Sky : IDisposable
 
     private readonly ShaderFamily shaders = new("screen.vert", "sky.frag");
     private readonly ScreenTriangle screen = new();
-    private readonly GpuTexture clouds = new(CloudMapSize, CloudMapSize, MemoryMarshal.AsBytes(PaintClouds().AsSpan()));
+    private static Task<uint[]>? painted;
+
+    private readonly GpuTexture clouds = new(CloudMapSize, CloudMapSize, MemoryMarshal.AsBytes(TakeClouds().AsSpan()));
 
     public Sky() => clouds.SetWrap(Gl.Repeat);
+
+    /// <summary>Starts painting the clouds on other threads, for the next sky to take; they need no window.</summary>
+    public static void PaintAhead() => painted ??= Task.Run(PaintClouds);
 
     public void Draw()
     {
@@ -29,6 +34,13 @@ internal sealed class Sky : IDisposable
         shaders.Dispose();
         screen.Dispose();
         clouds.Dispose();
+    }
+
+    private static uint[] TakeClouds()
+    {
+        var clouds = painted?.Result ?? PaintClouds();
+        painted = null;
+        return clouds;
     }
 
     private static uint[] PaintClouds()

@@ -30,6 +30,7 @@ internal sealed unsafe class StaticWorld : IDisposable
     private readonly List<(int Batch, int Cluster)> seen = [];
     private readonly List<(int Batch, int Cluster)> uploaded = [];
     private bool holdsView;
+    private bool collectionDue;
     private (int Renderers, Daylight Daylight)? bakedFrom;
 
     public StaticWorld() => casters = new(mesh);
@@ -42,6 +43,11 @@ internal sealed unsafe class StaticWorld : IDisposable
 
     public void Refresh(SceneLighting lighting, Daylight daylight)
     {
+        if (collectionDue)
+        {
+            collectionDue = false;
+            BakedWorld.CollectAll();
+        }
         MakeNewMeshes();
         var state = (Fingerprint(), daylight);
         if (bakedFrom == state)
@@ -55,8 +61,11 @@ internal sealed unsafe class StaticWorld : IDisposable
             return;
 
         Take(baked, daylight.ToSun);
-        // The bake leaves a hundred megabytes behind. Better to collect them while loading than in a fight.
-        BakedWorld.CollectAll();
+        // The bake leaves a hundred megabytes behind. Better to collect them while loading than in a fight, and in the
+        // next frame rather than this one: the scene's first picture, which a player waits for, need not wait for them,
+        // and no slot of this frame's holds the copies that the card now has. A bake made ahead had its own garbage
+        // collected where it was made, and leaves only those copies.
+        collectionDue = true;
         var triangles = baked.Batches.Sum(batch => batch.Clusters.Sum(cluster => cluster.Indices.Length / 3));
         var how = baked.IsFromCache ? "with the light kept from before" : "with the light worked out anew";
         Log.Info(

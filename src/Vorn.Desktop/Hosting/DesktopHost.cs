@@ -20,6 +20,8 @@ public sealed class DesktopHost : IDisposable
     public DesktopHost(IReadOnlyList<string> commandLine)
     {
         NativeHeap.KeepFreedMemory();
+        // While the window and its context open.
+        Sky.PaintAhead();
         Engine.Runtime.Start(commandLine);
         Scenes.Built += BakedAhead.Start;
         profile = new(Configuration);

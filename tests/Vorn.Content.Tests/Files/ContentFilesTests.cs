@@ -48,6 +48,24 @@ public sealed class ContentFilesTests
         );
     }
 
+    [Fact]
+    public void A_file_parsed_ahead_binds_as_one_read_alone_and_each_read_gets_its_own_objects()
+    {
+        const string Path = "maps/village.yaml";
+        var alone = ContentFiles.Read<MapDefinition>(Path);
+
+        ContentFiles.ReadAhead();
+        var (first, second) = (ContentFiles.Read<MapDefinition>(Path), ContentFiles.Read<MapDefinition>(Path));
+
+        foreach (var read in (MapDefinition[])[first, second])
+        {
+            Assert.Equal((alone.Size, alone.Sky.SunAngles), (read.Size, read.Sky.SunAngles));
+            Assert.Equal(alone.Pieces.Select(piece => piece.GetType()), read.Pieces.Select(piece => piece.GetType()));
+        }
+        Assert.NotSame(first.Pieces, second.Pieces);
+        Assert.NotSame(first.Pieces[0], second.Pieces[0]);
+    }
+
     public sealed class Item
     {
         public required string Name;

@@ -139,6 +139,7 @@ internal static class WindowBench
     private static int Run(int map, QualityLevel? quality, double seconds)
     {
         using var process = Process.GetCurrentProcess();
+        GameContent.ReadAhead();
         using var host = new DesktopHost([]);
         GameContent.Install();
         Scenes.Load(MainMenu.SceneName);

@@ -19,4 +19,11 @@ public static class WeaponModels
     };
 
     public static WeaponModel Of(WeaponKind kind) => Models[kind].Value;
+
+    /// <summary>Makes every model and its icon, which the menu shows, ahead of the first ask.</summary>
+    internal static void MakeAll()
+    {
+        foreach (var model in Models.Values)
+            _ = model.Value.Icon;
+    }
 }
