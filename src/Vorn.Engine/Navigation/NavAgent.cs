@@ -33,7 +33,8 @@ public sealed class NavAgent : Component
     /// <summary>Makes it stand still and keep its path.</summary>
     public bool IsStopped;
 
-    private readonly List<NavPoint> corners = [];
+    // Made with the agent at the length of a long way, so that the paths of its first minutes need not grow it.
+    private readonly List<NavPoint> corners = new(32);
     private NavMesh? mesh;
     private NavPoint place;
     private Vector3 pace;

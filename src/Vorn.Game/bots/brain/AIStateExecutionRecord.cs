@@ -9,7 +9,8 @@ public sealed class AIStateExecutionRecord
     public const int LimitReached = 2;
     public const int NoLimit = -1;
 
-    private readonly Dictionary<string, (int Deadline, int Count)> calls = [];
+    // Room for the few decisions that are counted, made with the bot rather than at its first decision.
+    private readonly Dictionary<string, (int Deadline, int Count)> calls = new(3);
 
     /// <summary>Counts a call. The row goes on while each comes within <paramref name="nextFrameOffset"/> frames of the last.</summary>
     public int AddCall(string methodName, int frame, int nextFrameOffset, int targetTrigger = NoLimit)

@@ -36,6 +36,9 @@ internal sealed class BotCovers(kv_AIShooterAgent bot)
 
     private static kv_AICovertPointManager? Manager => kv_AICovertPointManager.Instance;
 
+    /// <summary>Makes room for every cover of the map, so that the candidates need not grow while it fights.</summary>
+    public void Reserve() => candidates.EnsureCapacity(kv_AICovertPointManager.AllCovers.Count);
+
     private static float RunningTime => Rng.Range(3f, 5f);
 
     private kv_AISoldierSettings Soldier => bot.soldierSettings;

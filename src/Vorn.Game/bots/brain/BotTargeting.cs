@@ -29,6 +29,9 @@ internal sealed class BotTargeting(kv_AIShooterAgent bot)
 
     public void RefreshEnemies() => kv_AIMananger.Instance?.GetTargetsFor(bot, availableTargets);
 
+    /// <summary>Makes room for every player that the room can hold, so that the list need not grow while it fights.</summary>
+    public void Reserve() => availableTargets.EnsureCapacity(Network.CurrentRoom?.MaxPlayers ?? 0);
+
     public void SearchPlayers()
     {
         if (bot.Legs.IsHolding)

@@ -135,6 +135,8 @@ public sealed class kv_AIShooterAgent : kv_AIShooter
         isGameStarted = IsTimerStarted;
         Agent.Enabled = isMaster;
         References.shooterNetwork.CheckNamePlate();
+        Targeting.Reserve();
+        Covers.Reserve();
     }
 
     /// <summary>Called when the bot's model has been built.</summary>

@@ -45,7 +45,7 @@ public sealed class kv_AIAnimation : kv_AIAnimationBase, IPoseAdjuster
     public List<RigidBody> rigidbodies = [];
 
     private kv_AIShooterReferences? references;
-    private Routine? weightBlend;
+    private ArmBlend? armBlend;
     private Vector3? headTarget;
     private float vertical;
     private float horizontal;
@@ -57,6 +57,8 @@ public sealed class kv_AIAnimation : kv_AIAnimationBase, IPoseAdjuster
 
     public override void OnUpdate()
     {
+        if (armBlend is { } blend)
+            BlendArmWeight(blend);
         if (References is not { } bot || BotAnimator is not { Enabled: true } animator)
             return;
 
@@ -131,6 +133,9 @@ public sealed class kv_AIAnimation : kv_AIAnimationBase, IPoseAdjuster
         base.OnDisabled();
         kv_AnimatorIKBlendEvent.onMotionIKBlendModifier -= OnIKBlend;
         (references, headTarget) = (null, null);
+        // As a routine would be: stopped with its object, not with the component alone.
+        if (!SceneObject.IsActiveInScene || !this.Exists())
+            armBlend = null;
     }
 
     private static void Shove(RigidBody body, DamageData damage)
@@ -178,23 +183,28 @@ public sealed class kv_AIAnimation : kv_AIAnimationBase, IPoseAdjuster
     {
         if (source != BotAnimator)
             return;
-        weightBlend?.Stop();
+        armBlend = null;
 
         // A body that is being put away, as when its bot leaves, blends nothing: it takes the weight at once.
         if (modifier.SmoothTime <= 0 || !SceneObject.IsActiveInScene || !this.Exists())
             armIkWeight = modifier.Weight;
         else
-            weightBlend = StartRoutine(BlendArmWeight(modifier.Weight, modifier.SmoothTime));
+            armBlend = new(armIkWeight, modifier.Weight, modifier.SmoothTime, 0, Time.Frame);
     }
 
-    private IEnumerator<Wait> BlendArmWeight(float to, float seconds)
+    /// <summary>
+    /// One frame's step of a blend, taken in the frames after the one that began it, as a routine would be. A state
+    /// that bends the arms is entered many times a minute; a routine for each would be new garbage each time.
+    /// </summary>
+    private void BlendArmWeight(ArmBlend blend)
     {
-        float from = armIkWeight;
-        for (float passed = 0; passed < seconds; passed += Time.Delta)
-        {
-            armIkWeight = Maths.Lerp(from, to, passed / seconds);
-            yield return Wait.Frame;
-        }
-        armIkWeight = to;
+        if (Time.Frame <= blend.Began)
+            return;
+        var passed = blend.Passed + Time.Delta;
+        armIkWeight = passed < blend.Seconds ? Maths.Lerp(blend.From, blend.To, passed / blend.Seconds) : blend.To;
+        armBlend = passed < blend.Seconds ? blend with { Passed = passed } : null;
     }
+
+    /// <summary>The arms' weight moving evenly from one value to another; the weight at its start is its first value.</summary>
+    private readonly record struct ArmBlend(float From, float To, float Seconds, float Passed, int Began);
 }

@@ -25,6 +25,7 @@ public sealed class kv_NamePlateDrawer : kv_NamePlateBase, IOverlayDrawer
     private Transform? headTransform;
     private Color? customColor;
     private string shownName = "";
+    private string? shownFrom;
     private float distance;
     private bool ShowHealthBar;
     private bool isFinish;
@@ -45,8 +46,13 @@ public sealed class kv_NamePlateDrawer : kv_NamePlateBase, IOverlayDrawer
         (positionIndicationMaxDistance == 0 || distance <= positionIndicationMaxDistance)
         && playerRefs?.IsTeamMateOfLocalPlayer() == true;
 
-    public override void SetName(string playerName) =>
-        (PlayerName, shownName) = (playerName, PeerText.Line(playerName));
+    // Named again every second; cleaning an unchanged name would make a new text each time.
+    public override void SetName(string playerName)
+    {
+        PlayerName = playerName;
+        if (playerName != shownFrom)
+            (shownFrom, shownName) = (playerName, PeerText.Line(playerName));
+    }
 
     public override void SetActive(bool active) => isDrawing = active;
 
