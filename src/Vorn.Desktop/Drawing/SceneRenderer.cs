@@ -33,7 +33,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// Pixels of the chosen resolution. The scene is drawn with the quality level's share of them, and stretched over the
     /// screen.
     /// </param>
-    public void Draw(Vector2 pictureSize, Vector2 screenSize)
+    /// <param name="beforeScreen">
+    /// Called once before anything is drawn on the screen. Until then this thread works out what is seen and draws only
+    /// to textures, so the last frame may still be shading on the screen meanwhile.
+    /// </param>
+    public void Draw(Vector2 pictureSize, Vector2 screenSize, Action beforeScreen)
     {
         pictureSize = Vector2.Max(Vector2.Round(pictureSize * QualityProfile.Current.PictureScale), Vector2.One);
         Gl.Enable(Gl.DepthTest);
@@ -41,6 +45,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var main = Camera.Main;
         Prepare(main);
         DrawRenderTextures();
+        beforeScreen();
 
         if (main is null)
         {

@@ -27,7 +27,6 @@ internal sealed class GameWindow : IDisposable
     private readonly long opened = Stopwatch.GetTimestamp();
     private Resolution? asked;
     private Vector2? chosenSize;
-    private int frameRate;
 
     public unsafe GameWindow()
     {
@@ -97,8 +96,6 @@ internal sealed class GameWindow : IDisposable
             Apply(resolution, Screen.Mode);
         asked = null;
 
-        if (frameRate != Screen.TargetFrameRate)
-            Raylib.SetTargetFPS(frameRate = Screen.TargetFrameRate);
         if (Graphics.VSync && !Raylib.IsWindowState(ConfigFlags.VSyncHint))
             Raylib.SetWindowState(ConfigFlags.VSyncHint);
         if (!Graphics.VSync && Raylib.IsWindowState(ConfigFlags.VSyncHint))

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Runtime;
 using Vorn.Content;
 using Vorn.Desktop;
 
@@ -159,15 +160,24 @@ internal static class WindowBench
         Play(host, WarmingSeconds);
         process.Refresh();
         var worked = process.TotalProcessorTime;
+        var (compiled, compiling) = (JitInfo.GetCompiledMethodCount(), JitInfo.GetCompilationTime(currentThread: true));
         var frames = Play(host, seconds);
         process.Refresh();
         var cpuMsPerFrame = Math.Round((process.TotalProcessorTime - worked).TotalMilliseconds / frames.Count, 2);
+        // Methods that the runtime compiled while the frames were timed, on any thread, and what of that the frames'
+        // own thread waited for: code still being compiled, not the game, when these are large.
+        var (compiledInRun, compilingMs) = (
+            JitInfo.GetCompiledMethodCount() - compiled,
+            Math.Round((JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds, 1)
+        );
         Figures.Print(
             new
             {
                 fps = Math.Round(1000 / frames.Average(), 1),
                 cpuMsPerFrame,
                 frameMsP99 = Figures.P99(frames),
+                compiledInRun,
+                compilingMs,
                 peakMb = Figures.PeakMb(process),
                 // What of the peak is the managed heap; the rest is the renderer's, the window's and the runtime's own.
                 heapMb = Figures.Megabytes(GC.GetGCMemoryInfo().HeapSizeBytes),
