@@ -95,7 +95,7 @@ public sealed class RelayServer : IDisposable
             if (!shard.Start(endPoint.Address, port, shared: count > 1))
             {
                 foreach (var started in shards.Take(i))
-                    started.Manager.Stop(sendDisconnectMessages: false);
+                    started.Stop();
                 meter.Dispose();
                 throw PortTaken(endPoint);
             }
@@ -132,7 +132,7 @@ public sealed class RelayServer : IDisposable
         foreach (var shard in shards)
         {
             shard.RunChores();
-            shard.Manager.Stop(sendDisconnectMessages: false);
+            shard.Stop();
         }
         meter.Dispose();
         log.LogInformation("Stopped");
@@ -215,6 +215,10 @@ public sealed class RelayServer : IDisposable
 
         // Its held senders that nobody holds any more, handed over by the threads of the clients that held them.
         private readonly ConcurrentQueue<Peer> released = new();
+
+        // Takes in all that waits with a system call or two, where the transport would make three or four of each.
+        private Intake? intake;
+        private Socket? socket;
         private long receivedSoFar;
         private double lastRoundMs;
         private volatile int clientCount;
@@ -272,7 +276,17 @@ public sealed class RelayServer : IDisposable
         public bool Start(IPAddress address, int port, bool shared)
         {
             Manager.ReuseAddress = shared;
-            return Manager.StartInManualMode(address, IPAddress.IPv6Any, port);
+            if (!Manager.StartInManualMode(address, IPAddress.IPv6Any, port))
+                return false;
+            if (Intake.SocketOf(Manager) is { } socket)
+                (intake, this.socket) = (Intake.Open(), socket);
+            return true;
+        }
+
+        public void Stop()
+        {
+            Manager.Stop(sendDisconnectMessages: false);
+            intake?.Dispose();
         }
 
         /// <summary>Work for this thread's sockets that the hub asked for from another thread.</summary>
@@ -301,6 +315,7 @@ public sealed class RelayServer : IDisposable
                 long before = receivedSoFar;
                 roundStart = poll.TotalSeconds;
                 RunChores();
+                intake?.TakeIn(Manager, socket!);
                 Manager.PollEvents();
                 if (IsFirst)
                     Hub.Tick();
