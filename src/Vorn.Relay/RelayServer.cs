@@ -219,6 +219,9 @@ public sealed class RelayServer : IDisposable
         // Takes in all that waits with a system call or two, where the transport would make three or four of each.
         private Intake? intake;
         private Socket? socket;
+
+        // Sends what a round puts on the wire with a system call for every few hundred datagrams, not one for each.
+        private readonly Outbox? outbox;
         private long receivedSoFar;
         private double lastRoundMs;
         private volatile int clientCount;
@@ -241,7 +244,8 @@ public sealed class RelayServer : IDisposable
             };
             listener.NetworkReceiveEvent += (socket, reader, _, method) =>
                 Receive(socket.Tag as Peer, reader.RawData.AsMemory(reader.Position, reader.AvailableBytes), method);
-            Manager = new(listener)
+            outbox = Outbox.Open();
+            Manager = new(listener, outbox)
             {
                 AutoRecycle = true,
                 IPv6Enabled = false,
@@ -287,6 +291,7 @@ public sealed class RelayServer : IDisposable
         {
             Manager.Stop(sendDisconnectMessages: false);
             intake?.Dispose();
+            outbox?.Dispose();
         }
 
         /// <summary>Work for this thread's sockets that the hub asked for from another thread.</summary>
@@ -309,6 +314,7 @@ public sealed class RelayServer : IDisposable
             var nextReport = last.TotalSeconds + server.reportSeconds;
             var nextBacklogCheck = last;
             var pausedBefore = GC.GetTotalPauseDuration();
+            outbox?.Serve(Manager);
             while (!server.stopping)
             {
                 var poll = clock.Elapsed;
@@ -331,6 +337,7 @@ public sealed class RelayServer : IDisposable
                 RunChores();
                 var now = clock.Elapsed;
                 Manager.ManualUpdate((float)(now - last).TotalMilliseconds);
+                outbox?.Send();
                 last = now;
 
                 var flushed = clock.Elapsed;
