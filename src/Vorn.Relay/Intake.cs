@@ -155,8 +155,13 @@ internal sealed unsafe class Intake : IDisposable
         {
             var manager = new LiteNetManager(new EventBasedLiteNetListener());
             var packet = Transport.PoolGetPacket(manager, 8);
-            return Transport.RawData(packet).Length >= 8
-                && !Transport.TryGetPeer(manager, new IPEndPoint(IPAddress.Loopback, 1), out _);
+            var nobody = new IPEndPoint(IPAddress.Loopback, 1);
+            if (Transport.RawData(packet).Length < 8 || Transport.TryGetPeer(manager, nobody, out _))
+                return false;
+            // An empty datagram goes back to the pool unread.
+            Transport.Size(packet) = 0;
+            Transport.OnMessageReceived(manager, packet, nobody);
+            return true;
         }
         catch (MemberAccessException)
         {
@@ -178,6 +183,9 @@ internal sealed unsafe class Intake : IDisposable
 
         [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "RawData")]
         public static extern ref byte[] RawData([UnsafeAccessorType(Packet)] object packet);
+
+        [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "Size")]
+        public static extern ref int Size([UnsafeAccessorType(Packet)] object packet);
 
         [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "TryGetPeer")]
         public static extern bool TryGetPeer(LiteNetManager manager, IPEndPoint address, out LiteNetPeer peer);

@@ -216,7 +216,7 @@ public sealed class RelayServer : IDisposable
         // Its held senders that nobody holds any more, handed over by the threads of the clients that held them.
         private readonly ConcurrentQueue<Peer> released = new();
 
-        // Takes in all that waits with a system call or two, where the transport would make three or four of each.
+        // Takes in all that waits with a system call for every 32 datagrams, where the transport makes two for each.
         private Intake? intake;
         private Socket? socket;
 
@@ -321,8 +321,12 @@ public sealed class RelayServer : IDisposable
                 long before = receivedSoFar;
                 roundStart = poll.TotalSeconds;
                 RunChores();
-                intake?.TakeIn(Manager, socket!);
-                Manager.PollEvents();
+                // In manual mode polling the transport only reads its socket, a datagram at a time, each into a buffer
+                // of the largest size that a datagram can have.
+                if (intake is not null)
+                    intake.TakeIn(Manager, socket!);
+                else
+                    Manager.PollEvents();
                 if (IsFirst)
                     Hub.Tick();
                 Settle();

@@ -176,9 +176,9 @@ internal sealed class Crowd : IDisposable
         {
             bool heard = HasMail || !IsSeated;
             HasMail = false;
-            // A seated client takes in what the kernel named with one system call; the transport would ask the
-            // socket again before and after each datagram.
-            if (heard && IsSeated && crowd.intake is not null && Socket is not null)
+            // A client takes in what waits with one system call; the transport would ask the socket again before and
+            // after each datagram.
+            if (heard && crowd.intake is not null && Socket is not null)
                 crowd.intake.TakeIn(manager, Socket);
             else if (heard)
                 manager.PollEvents();
