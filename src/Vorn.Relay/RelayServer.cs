@@ -95,7 +95,7 @@ public sealed class RelayServer : IDisposable
             if (!shard.Start(endPoint.Address, port, shared: count > 1))
             {
                 foreach (var started in shards.Take(i))
-                    started.Manager.Stop(sendDisconnectMessages: false);
+                    started.Stop();
                 meter.Dispose();
                 throw PortTaken(endPoint);
             }
@@ -132,7 +132,7 @@ public sealed class RelayServer : IDisposable
         foreach (var shard in shards)
         {
             shard.RunChores();
-            shard.Manager.Stop(sendDisconnectMessages: false);
+            shard.Stop();
         }
         meter.Dispose();
         log.LogInformation("Stopped");
@@ -215,6 +215,13 @@ public sealed class RelayServer : IDisposable
 
         // Its held senders that nobody holds any more, handed over by the threads of the clients that held them.
         private readonly ConcurrentQueue<Peer> released = new();
+
+        // Takes in all that waits with a system call for every 32 datagrams, where the transport makes two for each.
+        private Intake? intake;
+        private Socket? socket;
+
+        // Sends what a round puts on the wire with a system call for every few hundred datagrams, not one for each.
+        private readonly Outbox? outbox;
         private long receivedSoFar;
         private double lastRoundMs;
         private volatile int clientCount;
@@ -237,7 +244,8 @@ public sealed class RelayServer : IDisposable
             };
             listener.NetworkReceiveEvent += (socket, reader, _, method) =>
                 Receive(socket.Tag as Peer, reader.RawData.AsMemory(reader.Position, reader.AvailableBytes), method);
-            Manager = new(listener)
+            outbox = Outbox.Open();
+            Manager = new(listener, outbox)
             {
                 AutoRecycle = true,
                 IPv6Enabled = false,
@@ -272,7 +280,18 @@ public sealed class RelayServer : IDisposable
         public bool Start(IPAddress address, int port, bool shared)
         {
             Manager.ReuseAddress = shared;
-            return Manager.StartInManualMode(address, IPAddress.IPv6Any, port);
+            if (!Manager.StartInManualMode(address, IPAddress.IPv6Any, port))
+                return false;
+            if (Intake.SocketOf(Manager) is { } socket)
+                (intake, this.socket) = (Intake.Open(), socket);
+            return true;
+        }
+
+        public void Stop()
+        {
+            Manager.Stop(sendDisconnectMessages: false);
+            intake?.Dispose();
+            outbox?.Dispose();
         }
 
         /// <summary>Work for this thread's sockets that the hub asked for from another thread.</summary>
@@ -295,13 +314,19 @@ public sealed class RelayServer : IDisposable
             var nextReport = last.TotalSeconds + server.reportSeconds;
             var nextBacklogCheck = last;
             var pausedBefore = GC.GetTotalPauseDuration();
+            outbox?.Serve(Manager);
             while (!server.stopping)
             {
                 var poll = clock.Elapsed;
                 long before = receivedSoFar;
                 roundStart = poll.TotalSeconds;
                 RunChores();
-                Manager.PollEvents();
+                // In manual mode polling the transport only reads its socket, a datagram at a time, each into a buffer
+                // of the largest size that a datagram can have.
+                if (intake is not null)
+                    intake.TakeIn(Manager, socket!);
+                else
+                    Manager.PollEvents();
                 if (IsFirst)
                     Hub.Tick();
                 Settle();
@@ -316,6 +341,7 @@ public sealed class RelayServer : IDisposable
                 RunChores();
                 var now = clock.Elapsed;
                 Manager.ManualUpdate((float)(now - last).TotalMilliseconds);
+                outbox?.Send();
                 last = now;
 
                 var flushed = clock.Elapsed;

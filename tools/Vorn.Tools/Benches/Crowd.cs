@@ -5,6 +5,7 @@ using System.Reflection;
 using LiteNetLib;
 using LiteNetLib.Utils;
 using Vorn.Protocol;
+using Vorn.Relay;
 
 namespace Vorn.Tools;
 
@@ -34,6 +35,7 @@ internal sealed class Crowd : IDisposable
     private readonly List<Client> clients = [];
     private readonly List<Client> watched = [];
     private readonly Readiness? readiness;
+    private readonly Intake? intake = Intake.Open();
     private readonly byte[] state = new byte[StateBytes];
     private bool isMeasuring;
 
@@ -91,6 +93,7 @@ internal sealed class Crowd : IDisposable
     {
         readiness?.Dispose();
         clients.ForEach(client => client.Stop());
+        intake?.Dispose();
     }
 
     private void Serve(double seconds, bool streaming)
@@ -173,7 +176,11 @@ internal sealed class Crowd : IDisposable
         {
             bool heard = HasMail || !IsSeated;
             HasMail = false;
-            if (heard)
+            // A client takes in what waits with one system call; the transport would ask the socket again before and
+            // after each datagram.
+            if (heard && crowd.intake is not null && Socket is not null)
+                crowd.intake.TakeIn(manager, Socket);
+            else if (heard)
                 manager.PollEvents();
             var now = Now;
             if (rejoinAt <= now)
