@@ -55,6 +55,9 @@ internal static class SimBench
         // The game keeps no record of its sounds, and one that grew for minutes would be counted as the game's.
         using var host = new HeadlessHost { RecordsSounds = false };
         GameContent.Install();
+        // Nobody plays the local player, and the game takes a player who touches nothing out of the match after a
+        // few minutes, which would leave no match to measure for the rest of a longer run.
+        kv_GameData.CoreSettings.DetectAFK = false;
         kv_OfflineRoom.Launch(
             new()
             {
@@ -103,6 +106,9 @@ internal static class SimBench
                 load = Figures.Load(),
             }
         );
+
+        if (!kv_Network.InRoom)
+            Console.Error.WriteLine("The match was left before the measurement ended.");
 
         // Without a kill there was no fight, and the figures would flatter.
         return kills > 0 ? 0 : 1;
