@@ -28,8 +28,13 @@ internal sealed class Swarm : IDisposable
     /// <param name="first">What each says after its hello, by its place in the swarm.</param>
     public void Add(int count, Func<int, Request>? first = null)
     {
+        // Each is started before any asks for a seat, so that the requests leave together even when starting a
+        // transport's threads is slow on a busy computer.
+        var added = new List<Member>(count);
         for (int i = 0; i < count; i++)
-            members.Add(new Member(from, port, first?.Invoke(members.Count)));
+            added.Add(new Member(from, first?.Invoke(members.Count + i)));
+        added.ForEach(member => member.Connect(port));
+        members.AddRange(added);
     }
 
     /// <summary>Has each member that has been welcomed say something, by its place in the swarm.</summary>
@@ -89,7 +94,7 @@ internal sealed class Swarm : IDisposable
         private readonly WireWriter writer = new();
         private NetPeer? relay;
 
-        public Member(IPAddress from, int port, Request? first)
+        public Member(IPAddress from, Request? first)
         {
             var listener = new EventBasedNetListener();
             listener.PeerConnectedEvent += peer =>
@@ -111,6 +116,10 @@ internal sealed class Swarm : IDisposable
                     : DisconnectCause.ConnectionLost;
             Manager = new(listener) { UnsyncedEvents = false, DisconnectTimeout = 30_000 };
             Manager.Start(from, IPAddress.IPv6Any, 0);
+        }
+
+        public void Connect(int port)
+        {
             var token = new NetDataWriter();
             token.Put(ConnectToken.New());
             Manager.Connect(new IPEndPoint(IPAddress.Loopback, port), token);
