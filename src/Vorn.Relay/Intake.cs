@@ -27,7 +27,6 @@ internal sealed unsafe class Intake : IDisposable
     private const int Interrupted = 4;
     private const int WouldBlock = 11;
     private const int Refused = 111;
-    private const int AddressBytes = 16;
 
     // A datagram on IPv4 is at most this long.
     private const int SlotBytes = 65536;
@@ -39,32 +38,14 @@ internal sealed unsafe class Intake : IDisposable
 
     private static readonly Lazy<bool> Works = new(Probe);
 
-    private readonly MessageHeader* headers;
-    private readonly IoVector* vectors;
-    private readonly byte* addresses;
-    private readonly byte* slots;
+    private readonly DatagramBatch batch = new(Batch, SlotBytes);
     private readonly IPEndPoint lookup = new(IPAddress.Any, 0);
 
     // The transport takes an address as an object; these are kept for the addresses seen last, a bounded few.
     private readonly Dictionary<uint, IPAddress> seen = [];
     private const int MostSeen = 16384;
-    private bool disposed;
 
-    private Intake()
-    {
-        headers = (MessageHeader*)NativeMemory.AllocZeroed(Batch, (nuint)sizeof(MessageHeader));
-        vectors = (IoVector*)NativeMemory.AllocZeroed(Batch, (nuint)sizeof(IoVector));
-        addresses = (byte*)NativeMemory.AllocZeroed(Batch, AddressBytes);
-        // Pages that no datagram reaches are never given memory.
-        slots = (byte*)NativeMemory.Alloc(Batch, SlotBytes);
-        for (int i = 0; i < Batch; i++)
-        {
-            vectors[i] = new() { Base = slots + (long)i * SlotBytes, Length = SlotBytes };
-            headers[i].Name = addresses + i * AddressBytes;
-            headers[i].Vectors = vectors + i;
-            headers[i].VectorCount = 1;
-        }
-    }
+    private Intake() { }
 
     public static bool IsSupported =>
         OperatingSystem.IsLinux() && RuntimeInformation.ProcessArchitecture == Architecture.X64 && Works.Value;
@@ -83,7 +64,7 @@ internal sealed unsafe class Intake : IDisposable
     /// <returns>How many datagrams it took in.</returns>
     public int TakeIn(LiteNetManager manager, Socket socket)
     {
-        if (disposed)
+        if (batch.IsDisposed)
             return 0;
         int taken = 0;
         int descriptor = (int)socket.Handle;
@@ -91,10 +72,10 @@ internal sealed unsafe class Intake : IDisposable
         {
             for (int i = 0; i < Batch; i++)
             {
-                headers[i].NameLength = AddressBytes;
-                headers[i].Flags = 0;
+                batch.Headers[i].NameLength = DatagramBatch.AddressBytes;
+                batch.Headers[i].Flags = 0;
             }
-            int count = recvmmsg(descriptor, headers, Batch, DontWait, null);
+            int count = recvmmsg(descriptor, batch.Headers, Batch, DontWait, null);
             if (count < 0)
             {
                 int error = Marshal.GetLastPInvokeError();
@@ -112,28 +93,19 @@ internal sealed unsafe class Intake : IDisposable
         return taken;
     }
 
-    public void Dispose()
-    {
-        if (disposed)
-            return;
-        disposed = true;
-        NativeMemory.Free(headers);
-        NativeMemory.Free(vectors);
-        NativeMemory.Free(addresses);
-        NativeMemory.Free(slots);
-    }
+    public void Dispose() => batch.Dispose();
 
     private void Hand(LiteNetManager manager, int i)
     {
-        ref var header = ref headers[i];
+        ref var header = ref batch.Headers[i];
         int length = (int)header.Received;
-        if ((header.Flags & Truncated) != 0 || header.NameLength != AddressBytes || length == 0)
+        if ((header.Flags & Truncated) != 0 || header.NameLength != DatagramBatch.AddressBytes || length == 0)
             return;
-        var name = new ReadOnlySpan<byte>(addresses + i * AddressBytes, AddressBytes);
+        ReadOnlySpan<byte> name = batch.Address(i);
         if (BitConverter.ToUInt16(name) != (ushort)AddressFamily.InterNetwork)
             return;
         var packet = Transport.PoolGetPacket(manager, length);
-        new ReadOnlySpan<byte>(slots + (long)i * SlotBytes, length).CopyTo(Transport.RawData(packet));
+        batch.Bytes(i, length).CopyTo(Transport.RawData(packet));
         uint address = BitConverter.ToUInt32(name.Slice(4, 4));
         if (!seen.TryGetValue(address, out var known))
         {

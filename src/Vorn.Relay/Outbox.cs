@@ -20,36 +20,17 @@ internal sealed unsafe class Outbox : PacketLayerBase, IDisposable
     public const int Batch = 256;
 
     private const int SlotBytes = 2048;
-    private const int AddressBytes = 16;
     private const int Interrupted = 4;
 
     private static readonly IPEndPoint Nowhere = new(IPAddress.IPv6Loopback, 9);
 
-    private readonly MessageHeader* headers;
-    private readonly IoVector* vectors;
-    private readonly byte* addresses;
-    private readonly byte* slots;
+    private readonly DatagramBatch batch = new(Batch, SlotBytes);
     private Socket? socket;
     private int owner = -1;
     private int kept;
-    private bool disposed;
 
     private Outbox()
-        : base(0)
-    {
-        headers = (MessageHeader*)NativeMemory.AllocZeroed(Batch, (nuint)sizeof(MessageHeader));
-        vectors = (IoVector*)NativeMemory.AllocZeroed(Batch, (nuint)sizeof(IoVector));
-        addresses = (byte*)NativeMemory.AllocZeroed(Batch, AddressBytes);
-        slots = (byte*)NativeMemory.Alloc(Batch, SlotBytes);
-        for (int i = 0; i < Batch; i++)
-        {
-            vectors[i].Base = slots + i * SlotBytes;
-            headers[i].Name = addresses + i * AddressBytes;
-            headers[i].NameLength = AddressBytes;
-            headers[i].Vectors = vectors + i;
-            headers[i].VectorCount = 1;
-        }
-    }
+        : base(0) { }
 
     /// <summary>An outbox to give a transport as its layer, or none where it must send each datagram itself.</summary>
     public static Outbox? Open() =>
@@ -72,19 +53,19 @@ internal sealed unsafe class Outbox : PacketLayerBase, IDisposable
     {
         if (
             Environment.CurrentManagedThreadId != owner
-            || disposed
+            || batch.IsDisposed
             || length > SlotBytes
             || endPoint.AddressFamily != AddressFamily.InterNetwork
         )
             return;
         if (kept == Batch)
             Send();
-        var name = new Span<byte>(addresses + kept * AddressBytes, AddressBytes);
+        var name = batch.Address(kept);
         BitConverter.TryWriteBytes(name, (ushort)AddressFamily.InterNetwork);
         (name[2], name[3]) = ((byte)(endPoint.Port >> 8), (byte)endPoint.Port);
         endPoint.Address.TryWriteBytes(name.Slice(4, 4), out _);
-        data.AsSpan(offset, length).CopyTo(new Span<byte>(slots + kept * SlotBytes, SlotBytes));
-        vectors[kept].Length = (nuint)length;
+        data.AsSpan(offset, length).CopyTo(batch.Bytes(kept, length));
+        batch.Vectors[kept].Length = (nuint)length;
         kept++;
         endPoint = Nowhere;
     }
@@ -95,7 +76,7 @@ internal sealed unsafe class Outbox : PacketLayerBase, IDisposable
         int descriptor = socket is null ? -1 : (int)socket.Handle;
         for (int sent = 0, tries = 0; sent < kept && tries < Batch * 2; tries++)
         {
-            int count = sendmmsg(descriptor, headers + sent, (uint)(kept - sent), 0);
+            int count = sendmmsg(descriptor, batch.Headers + sent, (uint)(kept - sent), 0);
             if (count > 0)
                 sent += count;
             else if (Marshal.GetLastPInvokeError() != Interrupted)
@@ -105,16 +86,7 @@ internal sealed unsafe class Outbox : PacketLayerBase, IDisposable
         kept = 0;
     }
 
-    public void Dispose()
-    {
-        if (disposed)
-            return;
-        disposed = true;
-        NativeMemory.Free(headers);
-        NativeMemory.Free(vectors);
-        NativeMemory.Free(addresses);
-        NativeMemory.Free(slots);
-    }
+    public void Dispose() => batch.Dispose();
 
     [DllImport("libc", SetLastError = true)]
     private static extern int sendmmsg(int socket, MessageHeader* headers, uint count, int flags);

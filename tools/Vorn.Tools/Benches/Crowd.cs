@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
-using System.Reflection;
 using LiteNetLib;
 using LiteNetLib.Utils;
 using Vorn.Protocol;
@@ -24,12 +23,6 @@ internal sealed class Crowd : IDisposable
 
     // As a player would wait before trying a room again, rather than asking as fast as the answers come.
     private const double RejoinSeconds = 0.2;
-
-    // The transport does not show its socket; without it every client is polled every round.
-    private static readonly FieldInfo? SocketField = typeof(LiteNetManager).GetField(
-        "_udpSocketv4",
-        BindingFlags.Instance | BindingFlags.NonPublic
-    );
 
     private readonly WireWriter writer = new();
     private readonly List<Client> clients = [];
@@ -153,7 +146,8 @@ internal sealed class Crowd : IDisposable
                 UseNativeSockets = true,
             };
             manager.StartInManualMode(source, IPAddress.IPv6Loopback, 0);
-            Socket = SocketField?.GetValue(manager) as Socket;
+            // The transport does not show its socket; without it every client is polled every round.
+            Socket = Intake.SocketOf(manager);
             var token = new NetDataWriter();
             token.Put(ConnectToken.New());
             relay = manager.Connect(new IPEndPoint(IPAddress.Loopback, port), token);
