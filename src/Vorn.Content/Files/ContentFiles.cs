@@ -10,7 +10,7 @@ public static class ContentFiles
     private static readonly string Root = Path.Combine(AppContext.BaseDirectory, "content");
 
     // Files parsed on other threads before anyone asked for them, each taken once by the first read of it.
-    private static readonly ConcurrentDictionary<string, Task<YamlStream?>> Parsed = [];
+    private static readonly ConcurrentDictionary<string, Task<YamlStream>> Parsed = [];
 
     /// <summary>The YAML files of a folder in order of name, as paths for <see cref="Read{T}"/>.</summary>
     public static IReadOnlyList<string> List(string folder) =>
@@ -23,14 +23,14 @@ public static class ContentFiles
 
     /// <summary>
     /// Starts parsing every file on other threads, so that the reads that follow only bind what was parsed. A file
-    /// that fails to parse is parsed again when it is read, which reports the fault.
+    /// that fails to parse reports its fault when it is read, as it would without this.
     /// </summary>
     public static void ReadAhead()
     {
         foreach (var file in Directory.EnumerateFiles(Root, "*.yaml", SearchOption.AllDirectories))
         {
             var path = Path.GetRelativePath(Root, file).Replace(Path.DirectorySeparatorChar, '/');
-            Parsed.TryAdd(path, Task.Run(() => TryLoad(File.ReadAllText(file))));
+            Parsed.TryAdd(path, Task.Run(() => Load(File.ReadAllText(file), $"content/{path}")));
         }
     }
 
@@ -38,8 +38,8 @@ public static class ContentFiles
     public static T Read<T>(string path)
     {
         var name = $"content/{path}";
-        if (Parsed.TryRemove(path, out var ahead) && ahead.Result is { } parsed)
-            return Bind<T>(parsed, name);
+        if (Parsed.TryRemove(path, out var ahead))
+            return Bind<T>(ahead.GetAwaiter().GetResult(), name);
         var file = Path.Combine(Root, path);
         return File.Exists(file)
             ? Parse<T>(File.ReadAllText(file), name)
@@ -47,7 +47,9 @@ public static class ContentFiles
     }
 
     /// <param name="file">What messages call the text.</param>
-    public static T Parse<T>(string yaml, string file)
+    public static T Parse<T>(string yaml, string file) => Bind<T>(Load(yaml, file), file);
+
+    private static YamlStream Load(string yaml, string file)
     {
         var stream = new YamlStream();
         var parser = new Parser(new StringReader(yaml));
@@ -60,21 +62,7 @@ public static class ContentFiles
             var line = (error as YamlException)?.Start.Line ?? parser.Current?.Start.Line ?? 1;
             throw new ContentException(file, line, "", $"this is not valid YAML: {error.Message}");
         }
-        return Bind<T>(stream, file);
-    }
-
-    private static YamlStream? TryLoad(string yaml)
-    {
-        try
-        {
-            var stream = new YamlStream();
-            stream.Load(new Parser(new StringReader(yaml)));
-            return stream;
-        }
-        catch (Exception error) when (error is YamlException or InvalidOperationException)
-        {
-            return null;
-        }
+        return stream;
     }
 
     private static T Bind<T>(YamlStream stream, string file) =>
